@@ -1,0 +1,73 @@
+using Velmora.Foundation.Routines;
+using Velmora.Foundation.Storage;
+
+namespace Velmora.Foundation.Hosting;
+
+/// <summary>
+/// The surroundings of the one running game: everything a host hands in, and the state that lives exactly as long as
+/// the run. The static facades (<see cref="Clock"/>, <see cref="Rng"/>, <see cref="Log"/>, <see cref="GameTime"/>,
+/// <see cref="Preferences"/>, <see cref="Resources"/>) all read the current one.
+/// </summary>
+public sealed class Ambient : IDisposable
+{
+    private readonly Stack<Action> shutdownSteps = [];
+    private PreferenceFile? preferences;
+
+    /// <summary>Makes these the current surroundings, until they are disposed.</summary>
+    public Ambient(TimeProvider time, Random random, ILogSink logSink, string dataFolder, string contentFolder)
+    {
+        if (CurrentOrNone is not null)
+        {
+            throw new InvalidOperationException("A game is already running in this process.");
+        }
+
+        Time = time;
+        Random = random;
+        LogSink = logSink;
+        DataFolder = dataFolder;
+        ContentFolder = contentFolder;
+        CurrentOrNone = this;
+        GameTime.Reset();
+    }
+
+    public static Ambient Current => CurrentOrNone ?? throw new InvalidOperationException("No game is running.");
+
+    /// <summary>The player's folder: saves, preferences and caches.</summary>
+    public string DataFolder { get; }
+
+    /// <summary>The root of the resources that ship with the game.</summary>
+    public string ContentFolder { get; }
+
+    public RoutineScheduler Routines { get; } = new();
+
+    /// <summary>The way back to the main thread. Capture it before leaving, so a late answer can't reach a later run.</summary>
+    public CallQueue MainThread { get; } = new();
+
+    internal static Ambient? CurrentOrNone { get; private set; }
+
+    internal TimeProvider Time { get; }
+
+    internal Random Random { get; }
+
+    internal ILogSink LogSink { get; }
+
+    internal PreferenceFile PreferenceFile => preferences ??= new PreferenceFile(DataFolder);
+
+    /// <summary>Runs <paramref name="step"/> when the run ends, latest first. Facades clear their statics here.</summary>
+    public void OnShutdown(Action step) => shutdownSteps.Push(step);
+
+    public void Dispose()
+    {
+        if (CurrentOrNone != this)
+        {
+            return;
+        }
+
+        while (shutdownSteps.TryPop(out var step))
+        {
+            Log.Guard(step);
+        }
+
+        CurrentOrNone = null;
+    }
+}

@@ -1,0 +1,13 @@
+namespace Velmora.Foundation.Hosting;
+
+/// <summary>The run's shared random source, seeded by the host. Main thread only.</summary>
+public static class Rng
+{
+    public static Random Shared => Ambient.Current.Random;
+
+    /// <summary>Uniform in [<paramref name="min"/>, <paramref name="max"/>).</summary>
+    public static float Range(float min, float max) => min + ((max - min) * Shared.NextSingle());
+
+    /// <summary>Uniform in [0, <paramref name="count"/>).</summary>
+    public static int Index(int count) => Shared.Next(count);
+}

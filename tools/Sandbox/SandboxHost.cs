@@ -1,0 +1,68 @@
+using Microsoft.Extensions.Time.Testing;
+using Velmora.Foundation.Hosting;
+
+namespace Velmora.Sandbox;
+
+/// <summary>
+/// Surroundings for tests and tools: a manual clock, seeded randomness, a recorded log and a temporary data folder.
+/// Whatever the running code logs as a fault is thrown from the next <see cref="Step"/> or from disposal.
+/// </summary>
+public sealed class SandboxHost : IDisposable
+{
+    public static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1.0 / 60);
+
+    private readonly Random random;
+
+    /// <param name="contentFolder">The resource root; the repository's own when null.</param>
+    public SandboxHost(int seed = 1, string? contentFolder = null)
+    {
+        random = new Random(seed);
+        ContentFolder = contentFolder ?? Repository.ContentFolder;
+        Ambient = open();
+    }
+
+    public FakeTimeProvider Time { get; } = new(new DateTimeOffset(2027, 3, 1, 12, 0, 0, TimeSpan.Zero));
+
+    public RecordedLog Log { get; } = new();
+
+    public string DataFolder { get; } = Directory.CreateTempSubdirectory("velmora-").FullName;
+
+    public string ContentFolder { get; }
+
+    public Ambient Ambient { get; private set; }
+
+    /// <summary>Runs frames of what exists without a scene: the clocks, queued calls and routines.</summary>
+    public void Step(int frames = 1)
+    {
+        for (var frame = 0; frame < frames; frame++)
+        {
+            Time.Advance(FrameTime);
+            GameTime.Advance(FrameTime);
+            Ambient.MainThread.Drain();
+            Ambient.Routines.Advance();
+            Log.ThrowFaults();
+        }
+    }
+
+    public void Run(double seconds) => Step(FramesIn(seconds));
+
+    /// <summary>Ends the run and begins another on the same folder and clock.</summary>
+    /// <param name="whileClosed">What happens to the folder or the clock between the two.</param>
+    public void Restart(Action? whileClosed = null)
+    {
+        Ambient.Dispose();
+        whileClosed?.Invoke();
+        Ambient = open();
+    }
+
+    public void Dispose()
+    {
+        Ambient.Dispose();
+        Directory.Delete(DataFolder, recursive: true);
+        Log.ThrowFaults();
+    }
+
+    public static int FramesIn(double seconds) => (int)Math.Ceiling(seconds / FrameTime.TotalSeconds);
+
+    private Ambient open() => new(Time, random, Log, DataFolder, ContentFolder);
+}

@@ -1,0 +1,26 @@
+using Velmora.Workbench;
+
+const int BAD_USAGE = 2;
+
+var verbs = typeof(IVerb).Assembly.GetTypes()
+    .Where(type => type.IsClass && type.IsAssignableTo(typeof(IVerb)))
+    .Select(type => (IVerb)Activator.CreateInstance(type)!)
+    .OrderBy(verb => verb.Usage, StringComparer.Ordinal)
+    .ToList();
+
+if (verbs.Find(verb => verb.Usage.Split(' ')[0] == args.FirstOrDefault()) is not { } chosen)
+{
+    Console.WriteLine("The Velmora workbench. Verbs:");
+    verbs.ForEach(verb => Console.WriteLine($"  {verb.Usage,-44}{verb.Summary}"));
+    return args is [] or ["--help"] ? 0 : BAD_USAGE;
+}
+
+try
+{
+    return chosen.Run(new Arguments(args[1..]));
+}
+catch (UsageException exception)
+{
+    Console.Error.WriteLine($"{exception.Message} Usage: {chosen.Usage}");
+    return BAD_USAGE;
+}
