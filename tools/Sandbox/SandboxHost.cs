@@ -1,5 +1,7 @@
 using Microsoft.Extensions.Time.Testing;
 using Velmora.Foundation.Hosting;
+using Velmora.Foundation.Routines;
+using Velmora.Foundation.Settings;
 
 namespace Velmora.Sandbox;
 
@@ -12,13 +14,14 @@ public sealed class SandboxHost : IDisposable
     public static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1.0 / 60);
 
     private readonly Random random;
+    private bool hasRunner;
 
     /// <param name="contentFolder">The resource root; the repository's own when null.</param>
-    public SandboxHost(int seed = 1, string? contentFolder = null)
+    public SandboxHost(int seed = 1, string? contentFolder = null, GameSettings? settings = null)
     {
         random = new Random(seed);
         ContentFolder = contentFolder ?? Repository.ContentFolder;
-        Ambient = open();
+        Ambient = open(settings ?? new GameSettings());
     }
 
     public FakeTimeProvider Time { get; } = new(new DateTimeOffset(2027, 3, 1, 12, 0, 0, TimeSpan.Zero));
@@ -30,6 +33,21 @@ public sealed class SandboxHost : IDisposable
     public string ContentFolder { get; }
 
     public Ambient Ambient { get; private set; }
+
+    /// <summary>The settings of this run and of those after a <see cref="Restart"/>.</summary>
+    public GameSettings Settings
+    {
+        get => Ambient.Settings;
+        set => Ambient.Settings = value;
+    }
+
+    /// <summary>Gives this run and every later one the <see cref="CoroutineRunner"/> that a scene would bring.</summary>
+    public SandboxHost WithRunner()
+    {
+        hasRunner = true;
+        _ = new CoroutineRunner();
+        return this;
+    }
 
     /// <summary>Runs frames of what exists without a scene: the clocks, queued calls and routines.</summary>
     public void Step(int frames = 1)
@@ -52,7 +70,7 @@ public sealed class SandboxHost : IDisposable
     {
         Ambient.Dispose();
         whileClosed?.Invoke();
-        Ambient = open();
+        Ambient = open(Settings);
     }
 
     public void Dispose()
@@ -64,5 +82,14 @@ public sealed class SandboxHost : IDisposable
 
     public static int FramesIn(double seconds) => (int)Math.Ceiling(seconds / FrameTime.TotalSeconds);
 
-    private Ambient open() => new(Time, random, Log, DataFolder, ContentFolder);
+    private Ambient open(GameSettings settings)
+    {
+        var ambient = new Ambient(Time, random, Log, DataFolder, ContentFolder) { Settings = settings };
+        if (hasRunner)
+        {
+            _ = new CoroutineRunner();
+        }
+
+        return ambient;
+    }
 }

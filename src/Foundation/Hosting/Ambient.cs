@@ -1,4 +1,5 @@
 using Velmora.Foundation.Routines;
+using Velmora.Foundation.Settings;
 using Velmora.Foundation.Storage;
 
 namespace Velmora.Foundation.Hosting;
@@ -37,6 +38,8 @@ public sealed class Ambient : IDisposable
 
     /// <summary>The root of the resources that ship with the game.</summary>
     public string ContentFolder { get; }
+
+    public GameSettings Settings { get; set; } = new();
 
     public RoutineScheduler Routines { get; } = new();
 
