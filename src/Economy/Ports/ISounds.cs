@@ -1,0 +1,6 @@
+namespace Velmora.Economy.Ports;
+
+public interface ISounds
+{
+    void Play(SoundsType sound);
+}

@@ -1,0 +1,98 @@
+using Velmora.Economy.Config;
+using Velmora.Economy.Model;
+using Velmora.Foundation.Hosting;
+
+namespace Velmora.Economy.Services;
+
+/// <summary>Steady production in coins a second, and what it earns while a planet is not ticked.</summary>
+public static class TotalExtractionService
+{
+    private const double OFFLINE_SHARE = 0.1f;
+    private const double SHORTEST_RIDE = 0.01;
+
+    public static double CalculateMineRawTotalExtraction(IDepartmentUpgrade row, float distance) =>
+        row.RawWorkerData.JobSuccessCoins * row.WorkersAmount / tripTime(row, distance, handlings: 1);
+
+    /// <param name="distance">The whole depth: one leg times the number of shafts.</param>
+    public static double CalculateLiftRawTotalExtraction(IDepartmentUpgrade row, float distance) =>
+        Math.Abs(distance) < SHORTEST_RIDE
+            ? 0
+            : row.RawWorkerData.JobSuccessCoins / tripTime(row, distance, handlings: 2);
+
+    public static double CalculateWarehouseRawTotalExtraction(IDepartmentUpgrade row, float distance) =>
+        row.RawWorkerData.JobSuccessCoins * row.WorkersAmount / tripTime(row, distance, handlings: 2);
+
+    /// <summary>Counts only the shafts that have a boss.</summary>
+    public static double CalculateAllMineRawTotalExtraction(IReadOnlyList<Mine> mines)
+    {
+        var sum = 0.0;
+        for (var i = 0; i < mines.Count; i++)
+        {
+            sum += mines[i].Autonomous ? CalculateMineRawTotalExtraction(mines[i].CurrentConfig, mines[i].Distance) : 0;
+        }
+
+        return sum;
+    }
+
+    /// <summary>The rate of the planet's bottleneck, a department without a boss counting as 0.</summary>
+    public static double CalculateAreaRawTotalExtraction(Area area)
+    {
+        if (area is not { IsBuilt: true, Lift: { Autonomous: true } lift, Warehouse: { Autonomous: true } warehouse })
+        {
+            return 0;
+        }
+
+        var dug = CalculateAllMineRawTotalExtraction(area.Mines);
+        var lifted = CalculateLiftRawTotalExtraction(lift.CurrentConfig, lift.Distance * area.Mines.Count);
+        var launched = CalculateWarehouseRawTotalExtraction(warehouse.CurrentConfig, warehouse.Distance);
+        return Math.Min(dug, Math.Min(lifted, launched));
+    }
+
+    /// <summary>The planet's rate with prestige.</summary>
+    public static double CalculateAreaTotalExtraction(Area area) =>
+        CalculateAreaRawTotalExtraction(area) * area.PrestigeConfig.Multiplier;
+
+    /// <summary>The planet's rate with prestige and boosts.</summary>
+    public static double CalculateAreaTotalExtractionBoosted(Area area) =>
+        CalculateAreaTotalExtraction(area) * area.BoostMultiplier;
+
+    /// <summary>
+    /// The coins earned since the planet's exit date. Each boost that was running then counts for the whole time; the
+    /// plain rate is paid only for the time after the last of them ended.
+    /// </summary>
+    public static double CalculateAreaOfflineIncome(Area area)
+    {
+        var now = Clock.UtcNow;
+        var exit = now - TimeAway(area, now);
+        var rate = CalculateAreaTotalExtraction(area);
+        var sum = 0.0;
+        var boostedUntil = exit;
+        foreach (var boost in area.ActiveBoosts)
+        {
+            var end = boost.Timer?.EndTime ?? DateTime.MaxValue;
+            if (end > exit)
+            {
+                sum += rate * (now - exit).TotalSeconds * boost.Multiplier;
+                boostedUntil = end > boostedUntil ? end : boostedUntil;
+            }
+        }
+
+        if (boostedUntil < now)
+        {
+            sum += rate * (now - boostedUntil).TotalSeconds;
+        }
+
+        return Math.Max(sum * OFFLINE_SHARE, 0);
+    }
+
+    /// <summary>The time since the planet's exit date; none for a planet that was never ticked.</summary>
+    internal static TimeSpan TimeAway(Area area, DateTime now) =>
+        area.ExitDate == DateTime.MinValue ? TimeSpan.Zero : now - area.ExitDate;
+
+    // There and back, with the load handled once (dug) or twice (loaded and unloaded).
+    private static double tripTime(IDepartmentUpgrade row, float distance, int handlings)
+    {
+        var figures = row.RawWorkerData;
+        return (2 * distance / figures.MovementSpeed) + (handlings * figures.JobSuccessCoins / figures.LoadingSpeed);
+    }
+}
