@@ -1,0 +1,140 @@
+using System.Numerics;
+using SkiaSharp;
+using Velmora.Engine.Assets;
+
+namespace Velmora.Engine.Drawing;
+
+/// <summary>How a sprite is put on the screen.</summary>
+/// <param name="Slice">The size, in the sprite's pixels, of the corners that keep their shape; 0 stretches it whole.</param>
+/// <param name="IsCrisp">Whether it may move by up to half a real pixel to stay sharp. Not for what drifts slowly.</param>
+public readonly record struct Brush(Color Color, Material? Material = null, float Slice = 0, bool IsCrisp = false);
+
+public sealed partial class Painter
+{
+    private const int MOST_TINTS = 256;
+
+    /// <summary>Up to this much magnification, as in a popup's overshoot, the picture made for rest will do.</summary>
+    private const float TOLERATED_ZOOM = 1.25f;
+
+    private static readonly SKSamplingOptions smooth = new(SKFilterMode.Linear);
+    private static readonly SKSamplingOptions shrunk = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
+
+    private readonly Dictionary<SKColor, SKColorFilter> tints = [];
+
+    /// <param name="pixelsPerMeasure">Logical pixels to one unit of <paramref name="area"/> when nothing is scaled.</param>
+    public void DrawSprite(Sprite sprite, Rect area, in Brush brush, float pixelsPerMeasure = 1)
+    {
+        if (brush.Color.A <= 0 || area.Width <= 0 || area.Height <= 0 || !CanSee(area))
+        {
+            return;
+        }
+
+        var stretch = area.Size * pixelsPerMeasure / sprite.Size;
+        var zoom = Zoom(pixelsPerMeasure);
+        var density = Density * (brush.Slice > 0 ? 1 : Math.Max(stretch.X, stretch.Y)) * ZoomStep(zoom);
+        var image = sprite.Rasterize(density);
+        if (brush.Slice > 0)
+        {
+            drawSliced(image, sprite, area, brush, pixelsPerMeasure);
+        }
+        else
+        {
+            DrawImage(image, area, brush, isShrunk: zoom < 0.45f);
+        }
+    }
+
+    public void DrawImage(SKImage image, Rect area, in Brush brush, bool isShrunk = false)
+    {
+        var box = brush.IsCrisp ? snapped(area) : ToSkia(area);
+        using var shader = brush.Material?.Shade(image, box);
+        prepare(brush.Color);
+        if (shader is null)
+        {
+            Canvas().DrawImage(image, box, isShrunk ? shrunk : smooth, paint);
+        }
+        else
+        {
+            paint.Shader = shader;
+            Canvas().DrawRect(box, paint);
+        }
+    }
+
+    /// <summary>How many times its natural size the current node appears.</summary>
+    public float Zoom(float pixelsPerMeasure = 1) => MathF.Sqrt(Math.Max(
+        new Vector2(toScreen.M11, toScreen.M12).LengthSquared(),
+        new Vector2(toScreen.M21, toScreen.M22).LengthSquared())) / pixelsPerMeasure;
+
+    /// <summary>Rounds a zoom up to one of a few steps, so that an animation doesn't rasterise on every frame.</summary>
+    public static float ZoomStep(float zoom) =>
+        zoom <= TOLERATED_ZOOM ? 1 : MathF.Pow(2, MathF.Ceiling((2 * MathF.Log2(zoom)) - 0.3f) / 2);
+
+    private void drawSliced(SKImage image, Sprite sprite, Rect area, in Brush brush, float pixelsPerMeasure)
+    {
+        var box = brush.IsCrisp ? snapped(area) : ToSkia(area);
+        var texels = image.Width / sprite.Size.X;
+        var corner = (int)MathF.Round(brush.Slice * texels);
+        var middle = new SKRectI(corner, corner, image.Width - corner, image.Height - corner);
+        var scale = texels * pixelsPerMeasure;
+
+        // The corners of a nine-slice keep their size in texels, so the canvas has to measure in texels too.
+        var target = Canvas();
+        target.Scale(1 / scale);
+        box = SKMatrix.CreateScale(scale, scale).MapRect(box);
+        prepare(brush.Color);
+        target.DrawImageNinePatch(image, middle, box, SKFilterMode.Linear, paint);
+        if (brush.Material?.Overlay(box) is { } overlay)
+        {
+            using (overlay)
+            {
+                Paint(Color.White).Shader = overlay;
+                box.Inflate(-2 * texels, -2 * texels);
+                target.DrawRoundRect(box, corner * 0.75f, corner * 0.75f, paint);
+            }
+        }
+    }
+
+    private SKRect snapped(Rect area)
+    {
+        var m = toScreen * toSurface;
+        if (m.M12 != 0 || m.M21 != 0)
+        {
+            return ToSkia(area);
+        }
+
+        var scale = new Vector2(m.M11, m.M22);
+        var min = (Vector2.Round((area.Min * scale) + m.Translation) - m.Translation) / scale;
+        return ToSkia(Rect.Between(min, min + (Vector2.Round(area.Size * scale) / scale)));
+    }
+
+    private void prepare(Color color)
+    {
+        Paint(Color.White.Faded(color.A)).IsAntialias = false;
+        var tint = (color with { A = 1 }).ToSkia();
+        if (tint == SKColors.White)
+        {
+            return;
+        }
+
+        if (!tints.TryGetValue(tint, out var filter))
+        {
+            if (tints.Count == MOST_TINTS)
+            {
+                forgetTints();
+            }
+
+            tints[tint] = filter = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+        }
+
+        paint.ColorFilter = filter;
+    }
+
+    private void forgetTints()
+    {
+        foreach (var filter in tints.Values)
+        {
+            filter.Dispose();
+        }
+
+        tints.Clear();
+    }
+}

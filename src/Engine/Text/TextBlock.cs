@@ -1,0 +1,95 @@
+using System.Numerics;
+using SkiaSharp;
+using Velmora.Engine.Drawing;
+using Velmora.Engine.Widgets;
+
+namespace Velmora.Engine.Text;
+
+/// <summary>A text set in lines for one room.</summary>
+internal sealed class TextBlock
+{
+    /// <summary>Where the baseline lies in a line, so that capitals and digits sit in its middle.</summary>
+    private const float BASELINE = 0.955f;
+
+    private readonly List<(Piece Piece, SKPoint Pen)> placed = [];
+    private readonly float fontSize;
+
+    public TextBlock(RichText text, TextStyle style, Vector2 room)
+    {
+        (Style, Room) = (style, room);
+        (fontSize, Size, Overflows) = text.Fit(style, room);
+        var wrapWidth = text.WrapWidth(style, room.X, fontSize);
+        for (int start = 0, line = 0; start < text.Pieces.Count; line++)
+        {
+            var (next, width) = text.NextLine(start, wrapWidth);
+            var x = (Size.X - (width * fontSize)) * Anchor.Lead(style.Align);
+            for (; start < next; start++)
+            {
+                var piece = text.Pieces[start];
+                if (piece.Kind == PieceKind.Word)
+                {
+                    placed.Add((piece, new SKPoint(x, ((line * RichText.LINE_HEIGHT) + BASELINE) * fontSize)));
+                }
+
+                x += piece.Width * fontSize;
+            }
+
+            Bleed = Math.Max(Bleed, (width * fontSize) - Size.X + (fontSize / 4));
+        }
+    }
+
+    public TextStyle Style { get; }
+
+    public Vector2 Room { get; }
+
+    public Vector2 Size { get; }
+
+    public bool Overflows { get; }
+
+    /// <summary>How far outlines, accents and overflowing words may reach beyond <see cref="Size"/>.</summary>
+    public float Bleed { get; }
+
+    /// <summary>Draws with the block's upper left corner at the origin, y down.</summary>
+    public void Draw(SKCanvas canvas, SKPaint paint, float opacity, float density)
+    {
+        var font = Fonts.At(Style.Weight, fontSize);
+        if (Style.Outline.A > 0)
+        {
+            (paint.IsStroke, paint.StrokeJoin) = (true, SKStrokeJoin.Round);
+            paint.StrokeWidth = 1.6f + (fontSize * 0.11f);
+            paint.Color = Style.Outline.Faded(opacity * Style.Color.A).ToSkia();
+            foreach (var (piece, pen) in placed)
+            {
+                canvas.DrawText(piece.Text, pen.X, pen.Y + (fontSize * 0.03f), SKTextAlign.Left, font, paint);
+            }
+
+            paint.IsStroke = false;
+        }
+
+        foreach (var (piece, pen) in placed)
+        {
+            paint.Color = (piece.Color ?? Style.Color).Faded(opacity).ToSkia();
+            if (piece.Sprite is { } sprite)
+            {
+                var side = RichText.SPRITE_SIZE * fontSize;
+                var box = SKRect.Create(pen.X, pen.Y - (side * 0.81f), side, side);
+                var image = sprite.Rasterize(density * side / sprite.Size.Y);
+                canvas.DrawImage(image, box, new SKSamplingOptions(SKFilterMode.Linear), paint);
+                continue;
+            }
+
+            using var gradient = piece.Color is null ? gradientAt(pen) : null;
+            paint.Shader = gradient;
+            canvas.DrawText(piece.Text, pen, SKTextAlign.Left, font, paint);
+            paint.Shader = null;
+        }
+    }
+
+    private SKShader? gradientAt(SKPoint pen) => Style.BottomColor is { } bottom
+        ? SKShader.CreateLinearGradient(
+            pen with { Y = pen.Y - (fontSize * 0.72f) },
+            pen,
+            [(Style.Color with { A = 1 }).ToSkia(), bottom.ToSkia()],
+            SKShaderTileMode.Clamp)
+        : null;
+}
