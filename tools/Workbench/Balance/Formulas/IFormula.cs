@@ -1,0 +1,6 @@
+namespace Velmora.Workbench.Balance.Formulas;
+
+internal interface IFormula
+{
+    double Execute(uint id);
+}
