@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Threading;
 using Microsoft.Extensions.Time.Testing;
 using Velmora.Foundation.Hosting;
 using Velmora.Foundation.Routines;
@@ -12,6 +14,8 @@ namespace Velmora.Sandbox;
 public sealed class SandboxHost : IDisposable
 {
     public static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1.0 / 60);
+
+    private static readonly TimeSpan socketPatience = TimeSpan.FromSeconds(30);
 
     private readonly Random random;
     private bool hasRunner;
@@ -56,13 +60,27 @@ public sealed class SandboxHost : IDisposable
         {
             Time.Advance(FrameTime);
             GameTime.Advance(FrameTime);
-            Ambient.MainThread.Drain();
-            Ambient.Routines.Advance();
-            Log.ThrowFaults();
+            runWhatIsDue();
         }
     }
 
     public void Run(double seconds) => Step(FramesIn(seconds));
+
+    /// <summary>Waits in real time for what a socket brings, running queued calls while the clocks stand still.</summary>
+    public void PumpUntil(Func<bool> condition)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (waited.Elapsed > socketPatience)
+            {
+                throw new TimeoutException($"Still waiting. The log:\n{string.Join('\n', Log.Lines)}");
+            }
+
+            Thread.Sleep(1);
+            runWhatIsDue();
+        }
+    }
 
     /// <summary>Ends the run and begins another on the same folder and clock.</summary>
     /// <param name="whileClosed">What happens to the folder or the clock between the two.</param>
@@ -81,6 +99,13 @@ public sealed class SandboxHost : IDisposable
     }
 
     public static int FramesIn(double seconds) => (int)Math.Ceiling(seconds / FrameTime.TotalSeconds);
+
+    private void runWhatIsDue()
+    {
+        Ambient.MainThread.Drain();
+        Ambient.Routines.Advance();
+        Log.ThrowFaults();
+    }
 
     private Ambient open(GameSettings settings)
     {

@@ -1,0 +1,9 @@
+namespace Velmora.Foundation.WebSocket;
+
+public enum ConnectionStatus
+{
+    None,
+    Connecting,
+    Connected,
+    Disconnected,
+}

@@ -1,0 +1,74 @@
+using Velmora.Foundation.Hosting;
+using Velmora.Foundation.Routines;
+using Velmora.Foundation.Storage;
+using Velmora.Sandbox;
+
+namespace Velmora.Foundation.Tests;
+
+public sealed class StorageTests : SandboxTest
+{
+    [Fact]
+    public void AReplacedFileIsKeptAsTheBackupAndAFailedWriteChangesNeither()
+    {
+        var (path, backup) = (InDataFolder("save"), InDataFolder("save.bak"));
+        AtomicFile.Write(path, "old", backup);
+        AtomicFile.Write(path, "new", backup);
+        Assert.Equal([path, backup], Directory.GetFiles(Host.DataFolder).Order());
+
+        Directory.CreateDirectory(path + AtomicFile.PENDING_SUFFIX);
+        Assert.True(AtomicFile.IsFileError(Record.Exception(() => AtomicFile.Write(path, "lost", backup))));
+        Assert.Equal(("new", "old"), (File.ReadAllText(path), File.ReadAllText(backup)));
+    }
+
+    [Fact]
+    public void APreferenceIsOnTheDiskAtOnceAndReadsOnlyAsItsOwnKind()
+    {
+        Preferences.SetFloat("depth", 1.5f);
+        Assert.Contains("1.5", File.ReadAllText(InDataFolder(Preferences.FILE_NAME)));
+        Host.Restart();
+        Assert.Equal((1.5f, "none"), (Preferences.GetFloat("depth"), Preferences.GetString("depth", "none")));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("null")]
+    [InlineData("[1]")]
+    [InlineData("{\"level\": 3, \"cut")]
+    public void ADamagedPreferenceFileIsSetAside(string content)
+    {
+        Host.Restart(() => File.WriteAllText(InDataFolder(Preferences.FILE_NAME), content));
+        Assert.False(Preferences.HasKey("level"));
+        Assert.Equal(content, File.ReadAllText(Assert.Single(Directory.GetFiles(InDataFolder(DamagedFiles.FOLDER)))));
+
+        Preferences.SetInt("level", 4);
+        Host.Restart();
+        Assert.Equal(4, Preferences.GetInt("level"));
+    }
+
+    [Fact]
+    public async Task TextSurvivesAChunkBoundaryAndKeepsItsMarkOnlyWhenLoadedAsynchronously()
+    {
+        var (path, text) = (InDataFolder("long.txt"), new string('a', 0x3800 - 4) + "ж");
+        ResourceLoader.SaveFile(path, '\uFEFF' + text);
+        CoroutineRunner.RunCoroutine(ResourceLoader.LoadFile(path, Note));
+
+        Assert.Equal(text, Trail);
+        Assert.Equal('\uFEFF' + text, (await ResourceLoader.LoadFilesAsync([path]))[path]);
+        await Assert.ThrowsAsync<ArgumentException>(() => ResourceLoader.LoadFilesAsync([path, path]));
+    }
+
+    [Theory]
+    [InlineData("file", "content", 0)]
+    [InlineData("error", "", 1)]
+    [InlineData("cut", "", 1)]
+    public void OnlyAWholeDownloadReachesTheCallback(string name, string heard, int errors)
+    {
+        using var server = new LoopbackServer()
+            .Map("/file", LoopbackReply.Text("content"))
+            .Map("/error", LoopbackReply.Text("error page", 500))
+            .Map("/cut", LoopbackReply.CutOff("content"u8.ToArray()));
+        var loading = CoroutineRunner.RunCoroutine(ResourceLoader.LoadFile(server.Url + name, Note));
+        Host.PumpUntil(() => !loading.IsRunning);
+        Assert.Equal((heard, errors), (Trail, Host.Log.At(LogLevel.Error).Count));
+    }
+}
