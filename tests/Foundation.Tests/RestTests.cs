@@ -120,5 +120,6 @@ public sealed class RestTests : SandboxTest
 
     private sealed record Robot(string Name, DayOfWeek DayOff);
 
-    private sealed record Config(string BaseUrl, IReadOnlyDictionary<string, object> GlobalQueryParams) : BrisRestConfig;
+    private sealed record Config(string BaseUrl, IReadOnlyDictionary<string, object> GlobalQueryParams)
+        : BrisRestConfig;
 }

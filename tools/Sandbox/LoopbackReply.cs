@@ -47,10 +47,11 @@ public sealed class LoopbackReply
 
     private static LoopbackReply answer(int status, string[] headers, int promisedLength, byte[] body)
     {
-        byte[] bytes = [.. head(status, [.. headers, $"Content-Length: {promisedLength}", "Connection: close"]), .. body];
+        string[] allHeaders = [.. headers, $"Content-Length: {promisedLength}", "Connection: close"];
+        byte[] bytes = [.. head(status, allHeaders), .. body];
         return new((_, stream, stopping) => stream.WriteAsync(bytes, stopping).AsTask());
     }
 
-    private static byte[] head(int status, string[] headers) =>
-        Encoding.ASCII.GetBytes($"HTTP/1.1 {status} {(HttpStatusCode)status}\r\n{string.Join("\r\n", headers)}\r\n\r\n");
+    private static byte[] head(int status, string[] headers) => Encoding.ASCII.GetBytes(
+        $"HTTP/1.1 {status} {(HttpStatusCode)status}\r\n{string.Join("\r\n", headers)}\r\n\r\n");
 }

@@ -75,7 +75,8 @@ public sealed class LoopbackServer : IDisposable
                 var reply = routes.GetValueOrDefault(request.Path)?.Invoke(request) ?? LoopbackReply.Text("", 404);
                 await reply.Play(request, stream, stopping.Token);
             }
-            catch (Exception exception) when (exception is IOException or WebSocketException or OperationCanceledException)
+            catch (Exception exception)
+                when (exception is IOException or WebSocketException or OperationCanceledException)
             {
                 // A client may hang up at any moment, and so may this server.
             }

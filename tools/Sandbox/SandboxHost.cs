@@ -45,7 +45,9 @@ public sealed class SandboxHost : IDisposable
         set => Ambient.Settings = value;
     }
 
-    /// <summary>Gives this run and every later one the <see cref="CoroutineRunner"/> that a scene would bring.</summary>
+    /// <summary>
+    /// Gives this run and every later one the <see cref="CoroutineRunner"/> that a scene would bring.
+    /// </summary>
     public SandboxHost WithRunner()
     {
         hasRunner = true;
@@ -66,7 +68,9 @@ public sealed class SandboxHost : IDisposable
 
     public void Run(double seconds) => Step(FramesIn(seconds));
 
-    /// <summary>Waits in real time for what a socket brings, running queued calls while the clocks stand still.</summary>
+    /// <summary>
+    /// Waits in real time for what a socket brings, running queued calls while the clocks stand still.
+    /// </summary>
     public void PumpUntil(Func<bool> condition)
     {
         var waited = Stopwatch.StartNew();

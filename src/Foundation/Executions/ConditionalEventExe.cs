@@ -4,7 +4,9 @@ using Velmora.Foundation.Events;
 
 namespace Velmora.Foundation.Executions;
 
-/// <summary>Waits until an event carries an argument that passes a test. Of a frame's firings the last counts.</summary>
+/// <summary>
+/// Waits until an event carries an argument that passes a test. Of a frame's firings the last counts.
+/// </summary>
 public sealed class ConditionalEventExe<T>(EngineEvent1<T> targetEvent, BaseCondition<T> passCondition) : BaseExecution
 {
     /// <summary>The latest argument heard; after completion, the one that passed.</summary>

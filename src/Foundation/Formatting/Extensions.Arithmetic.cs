@@ -15,7 +15,9 @@ public static partial class Extensions
         return currentValue >= to2 ? to : from + ((to - from) * (currentValue - from2) / (to2 - from2));
     }
 
-    /// <summary>Maps a value in the first range onto the second, unclamped: the opposite way to the float form.</summary>
+    /// <summary>
+    /// Maps a value in the first range onto the second, unclamped: the opposite way to the float form.
+    /// </summary>
     public static int Map(this int currentValue, int from, int to, int from2, int to2) =>
         from2 + (int)((float)(currentValue - from) / (to - from) * (to2 - from2));
 

@@ -41,9 +41,11 @@ public static partial class Extensions
     /// <inheritdoc cref="PickRandom{T}(IEnumerable{T}, IReadOnlyList{float})"/>
     public static T? PickRandom<T>(
         this IEnumerable<T> sequence, Random random, IReadOnlyList<float> probabilityValues) =>
-        choose(sequence, count => weightedIndex(random.NextFloat(0, probabilityValues.Sum()), probabilityValues, count));
+        choose(sequence, count => weightedIndex(random, probabilityValues, count));
 
-    /// <summary>Any one of the arguments. A lone collection counts as a sequence to pick from, not as a value.</summary>
+    /// <summary>
+    /// Any one of the arguments. A lone collection counts as a sequence to pick from, not as a value.
+    /// </summary>
     [OverloadResolutionPriority(-1)]
     public static T? PickRandom<T>(params T[] values) => choose(values, Rng.Index, "Please enter at least one value");
 
@@ -62,8 +64,9 @@ public static partial class Extensions
         return element;
     }
 
-    private static int weightedIndex(float draw, IReadOnlyList<float> weights, int count)
+    private static int weightedIndex(Random random, IReadOnlyList<float> weights, int count)
     {
+        var draw = random.NextFloat(0, weights.Sum());
         var sum = 0f;
         for (var i = 0; i < Math.Min(weights.Count, count); i++)
         {

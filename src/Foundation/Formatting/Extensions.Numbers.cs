@@ -34,7 +34,9 @@ public static partial class Extensions
         _ => abbreviate(number),
     };
 
-    /// <summary>The general format with at most 15 significant digits, in the device's culture: for the screen.</summary>
+    /// <summary>
+    /// The general format with at most 15 significant digits, in the device's culture: for the screen.
+    /// </summary>
     public static string ToDefaultText(this double number) => number.ToString(DEFAULT_FORM, CultureInfo.CurrentCulture);
 
     /// <summary>The general format with at most 15 significant digits, the same on every device: for files.</summary>

@@ -43,7 +43,9 @@ public sealed class Ambient : IDisposable
 
     public RoutineScheduler Routines { get; } = new();
 
-    /// <summary>The way back to the main thread. Capture it before leaving, so a late answer can't reach a later run.</summary>
+    /// <summary>
+    /// The way back to the main thread. Capture it before leaving, so a late answer can't reach a later run.
+    /// </summary>
     public CallQueue MainThread { get; } = new();
 
     internal static Ambient? CurrentOrNone { get; private set; }
@@ -56,7 +58,9 @@ public sealed class Ambient : IDisposable
 
     internal PreferenceFile PreferenceFile => preferences ??= new PreferenceFile(DataFolder);
 
-    /// <summary>Runs <paramref name="step"/> when the run ends, latest first. Facades clear their statics here.</summary>
+    /// <summary>
+    /// Runs <paramref name="step"/> when the run ends, latest first. Facades clear their statics here.
+    /// </summary>
     public void OnShutdown(Action step) => shutdownSteps.Push(step);
 
     public void Dispose()

@@ -28,7 +28,9 @@ public static class Log
     /// <inheritdoc cref="LogLevel.Fault"/>
     public static void Fault(Exception exception) => write(LogLevel.Fault, exception.ToString());
 
-    /// <summary>Runs <paramref name="action"/>; what it throws is logged as a fault instead of reaching the caller.</summary>
+    /// <summary>
+    /// Runs <paramref name="action"/>; what it throws is logged as a fault instead of reaching the caller.
+    /// </summary>
     public static void Guard(Action action) => Guard(action, static run => run());
 
     /// <inheritdoc cref="Guard(Action)"/>

@@ -8,7 +8,9 @@ public sealed class BrisRestClient(BrisRestConfig config, BrisRestObjectConverte
 {
     private readonly OrderedDictionary<string, string> globalHeaders = [];
 
-    /// <summary>The transport, time-out and decoding failures of typed requests that set no handler of their own.</summary>
+    /// <summary>
+    /// The transport, time-out and decoding failures of typed requests that set no handler of their own.
+    /// </summary>
     public event Action<Exception>? OnException;
 
     public static BrisRestBaseSimpleRequest Get(string address) => new(HttpMethod.Get, address);

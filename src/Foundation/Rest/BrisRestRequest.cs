@@ -9,7 +9,8 @@ namespace Velmora.Foundation.Rest;
 /// error status. Each callback replaces the one before and runs on the main thread. Of the three kinds of body only
 /// one is sent: the object, else the binary data, else the form.
 /// </summary>
-public sealed class BrisRestRequest<TResponse, TError>(BrisRestObjectConverter converter, HttpMethod method, string path)
+public sealed class BrisRestRequest<TResponse, TError>(
+    BrisRestObjectConverter converter, HttpMethod method, string path)
     : BrisRestBaseRequest<BrisRestRequest<TResponse, TError>>(method, path)
     where TError : BrisRestError, new()
 {

@@ -2,7 +2,9 @@ using Velmora.Foundation.Hosting;
 
 namespace Velmora.Foundation.Settings;
 
-/// <summary>What differs from one build or installation to the next. The host hands it in; empty means not set.</summary>
+/// <summary>
+/// What differs from one build or installation to the next. The host hands it in; empty means not set.
+/// </summary>
 public sealed record GameSettings
 {
     public static GameSettings Current => Ambient.Current.Settings;

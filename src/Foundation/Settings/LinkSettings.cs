@@ -1,6 +1,8 @@
 namespace Velmora.Foundation.Settings;
 
-/// <summary>The pages that the game opens: web addresses, or paths within the content folder. Empty is not set.</summary>
+/// <summary>
+/// The pages that the game opens: web addresses, or paths within the content folder. Empty is not set.
+/// </summary>
 public sealed record LinkSettings
 {
     public string StudioSupport { get; init; } = "";

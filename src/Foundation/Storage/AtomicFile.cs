@@ -2,7 +2,9 @@ using System.Text;
 
 namespace Velmora.Foundation.Storage;
 
-/// <summary>Replaces files so that a reader, even after a crash, finds the old content or the new and never a mix.</summary>
+/// <summary>
+/// Replaces files so that a reader, even after a crash, finds the old content or the new and never a mix.
+/// </summary>
 public static class AtomicFile
 {
     /// <summary>The suffix of a file that is still being written.</summary>
@@ -12,7 +14,9 @@ public static class AtomicFile
     public static void Write(string path, string text, string? backupPath = null) =>
         Write(path, Encoding.UTF8.GetBytes(text), backupPath);
 
-    /// <summary>Writes beside the file, flushes to the disk and moves into place. A failure leaves the old file whole.</summary>
+    /// <summary>
+    /// Writes beside the file, flushes to the disk and moves into place. A failure leaves the old file whole.
+    /// </summary>
     /// <param name="backupPath">Where the replaced file is kept, if anywhere.</param>
     public static void Write(string path, ReadOnlySpan<byte> bytes, string? backupPath = null)
     {

@@ -8,7 +8,9 @@ public static class DamagedFiles
 {
     public const string FOLDER = "damaged";
 
-    /// <summary>Moves the file into the data folder's <c>damaged/</c>, under a name that replaces nothing, and logs it.</summary>
+    /// <summary>
+    /// Moves the file into the data folder's <c>damaged/</c>, under a name that replaces nothing, and logs it.
+    /// </summary>
     public static void SetAside(string path, string reason)
     {
         var folder = Path.Combine(Ambient.Current.DataFolder, FOLDER);

@@ -7,7 +7,9 @@ namespace Velmora.Foundation.Storage;
 /// </summary>
 public static class Resources
 {
-    /// <summary>The file behind <paramref name="path"/> with the first of the extensions that exists, or null.</summary>
+    /// <summary>
+    /// The file behind <paramref name="path"/> with the first of the extensions that exists, or null.
+    /// </summary>
     public static string? Find(string path, params ReadOnlySpan<string> extensions)
     {
         foreach (var extension in extensions)

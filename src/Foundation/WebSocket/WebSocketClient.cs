@@ -24,7 +24,9 @@ public abstract class WebSocketClient(WebSocketConfig config, WebSocketObjectCon
 
     protected SocketConnection? Socket { get; private set; }
 
-    /// <summary>Opens a socket unless one is open. A failure is reported to the promise's disconnect handlers.</summary>
+    /// <summary>
+    /// Opens a socket unless one is open. A failure is reported to the promise's disconnect handlers.
+    /// </summary>
     public ConnectionPromise Connect()
     {
         if (!HasActiveConnection)
@@ -43,7 +45,9 @@ public abstract class WebSocketClient(WebSocketConfig config, WebSocketObjectCon
         return promise;
     }
 
-    /// <summary>Sends as soon as the socket is open. With no socket at all the promise fails in the next frame.</summary>
+    /// <summary>
+    /// Sends as soon as the socket is open. With no socket at all the promise fails in the next frame.
+    /// </summary>
     public CommandPromise<TResponse> SendRequest<TResponse>(WebSocketRequest request)
         where TResponse : WebSocketResponse
     {
