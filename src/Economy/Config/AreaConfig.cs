@@ -42,7 +42,8 @@ public sealed class AreaConfig : IConfig
 
     public WarehouseConfig GetWarehouseConfig() => WarehouseConfig;
 
-    public UpgradeConfig? GetMineUpgradeConfig(int mineId, int level) => GetMineConfig(mineId)?.FindUpgradeConfig(level);
+    public UpgradeConfig? GetMineUpgradeConfig(int mineId, int level) =>
+        GetMineConfig(mineId)?.FindUpgradeConfig(level);
 
     public UpgradeConfig? GetLiftUpgradeConfig(int level) => LiftConfig.FindUpgradeConfig(level);
 
@@ -50,7 +51,8 @@ public sealed class AreaConfig : IConfig
 
     public double GetMinePrice(int mineId) => MineConfigs[mineId].InitialPrice;
 
-    public PrestigeConfig? GetAreaPrestigeConfig(int level) => PrestigeConfigs.FirstOrDefault(row => row.Level == level);
+    public PrestigeConfig? GetAreaPrestigeConfig(int level) =>
+        PrestigeConfigs.FirstOrDefault(row => row.Level == level);
 
     /// <summary>The timed unlock that stands before the shaft of that index, if any.</summary>
     public SpecialMineConfigData? GetSpecialMineData(int level) => SpecialMineConfig.GetData(level);

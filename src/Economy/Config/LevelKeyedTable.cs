@@ -8,7 +8,9 @@ public interface ILevelKeyedRow
     int Level { get; }
 }
 
-/// <summary>A small table whose rows name their own level. It is empty until loaded, and read anew by every load.</summary>
+/// <summary>
+/// A small table whose rows name their own level. It is empty until loaded, and read anew by every load.
+/// </summary>
 public abstract class LevelKeyedTable<TRow>(string path, Func<string[], TRow> parser)
     where TRow : class, ILevelKeyedRow
 {

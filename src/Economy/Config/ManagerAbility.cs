@@ -13,7 +13,9 @@ public interface IAbilityDescriber
     double LabelValue { get; }
 }
 
-/// <summary>What a working boss does to its department. Abilities set values, so starting one twice stacks nothing.</summary>
+/// <summary>
+/// What a working boss does to its department. Abilities set values, so starting one twice stacks nothing.
+/// </summary>
 [JsonPolymorphic(TypeDiscriminatorPropertyName = "kind")]
 [JsonDerivedType(typeof(UniversalMultiplierAbility), "multiplier")]
 [JsonDerivedType(typeof(UpgradeCostAbility), "upgrade-cost")]

@@ -1,7 +1,8 @@
 namespace Velmora.Economy.Config;
 
 /// <summary>How long each boss upgrade takes, and what skipping it costs.</summary>
-public sealed class ManagerRushConfig(string path) : LevelKeyedTable<ManagerRushData>(path, ManagerRushData.FromCSVLine);
+public sealed class ManagerRushConfig(string path)
+    : LevelKeyedTable<ManagerRushData>(path, ManagerRushData.FromCSVLine);
 
 /// <param name="Level">The boss level that the upgrade reaches.</param>
 /// <param name="Cost">The gold that skips the whole upgrade.</param>

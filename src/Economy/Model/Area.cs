@@ -95,7 +95,9 @@ public sealed class Area : IProcessor
     /// <summary>The timer of the planet's own purchase.</summary>
     public UnlockingTimer? UnlockingTimer { get; set; }
 
-    /// <summary>The time up to which income has been paid; the minimum date on a planet that was never ticked.</summary>
+    /// <summary>
+    /// The time up to which income has been paid; the minimum date on a planet that was never ticked.
+    /// </summary>
     public DateTime ExitDate { get; set; }
 
     /// <summary>True for a planet built fresh, until its view has been opened.</summary>

@@ -59,7 +59,8 @@ public sealed class Lift : Department<Lifter, UpgradeConfig>
     protected override Lifter generateNewWorker(int index, UpgradeConfig row)
     {
         var lifter = new Lifter(index, row.WorkerData(PrestigeConfig), minesCount);
-        lifter.OnLiftStartCollectMineCoins += (_, mine, time) => OnLiftStartCollectMineCoins?.Invoke(lifter, mine, time);
+        lifter.OnLiftStartCollectMineCoins += (_, mine, time) =>
+            OnLiftStartCollectMineCoins?.Invoke(lifter, mine, time);
         lifter.OnLiftCollectedMineCoins += (_, mine) => OnLifterCollectedMineCoins?.Invoke(lifter, mine);
         lifter.OnStartUnloadingCoins += (time, coins) => OnLoadingCoinsFromLifter?.Invoke(time, coins);
         lifter.OnArrivedToLift += _ => Coins += lifter.GetCollectedCoins();

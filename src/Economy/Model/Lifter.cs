@@ -25,7 +25,9 @@ public sealed class Lifter : Worker
         CurrentState = State.WalkingToJob;
     }
 
-    /// <summary>At the shaft of that index, with its job time; the answer is <see cref="SetCoinCollectionData"/>.</summary>
+    /// <summary>
+    /// At the shaft of that index, with its job time; the answer is <see cref="SetCoinCollectionData"/>.
+    /// </summary>
     public event Action<Lifter, int, double>? OnLiftStartCollectMineCoins;
 
     public event Action? OnLifterArrivedToMine;

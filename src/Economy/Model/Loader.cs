@@ -19,7 +19,9 @@ public sealed class Loader(int index, WorkerData workerData) : Worker(index, wor
 
     public event CoinTransferDelegate? OnStartCollectCoins;
 
-    /// <summary>The loader is back with a load, which is when the player is paid. An empty trip raises nothing.</summary>
+    /// <summary>
+    /// The loader is back with a load, which is when the player is paid. An empty trip raises nothing.
+    /// </summary>
     public event CoinTransferDelegate? OnStartUnloadCoins;
 
     public override double GetCollectedCoins() => collectedCoins;

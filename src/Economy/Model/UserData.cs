@@ -42,7 +42,9 @@ public sealed class UserData
 
     public Inventory Inventory { get; set; } = new();
 
-    /// <summary>The boosts that act on every planet; never pruned. Planets hold on to the list they were built with.</summary>
+    /// <summary>
+    /// The boosts that act on every planet; never pruned. Planets hold on to the list they were built with.
+    /// </summary>
     public List<Boost> SharedActiveBoosts { get; set; } = [];
 
     /// <summary>The owned planets, in the order in which they were acquired.</summary>

@@ -30,7 +30,9 @@ public sealed class Warehouse(
     /// <summary>Everything unloaded since the planet was built. For display only, and not saved.</summary>
     public double CollectedCoins { get; private set; }
 
-    /// <summary>The pace of the launch pad's animation. It adds the speed itself, so it is not a real trip's time.</summary>
+    /// <summary>
+    /// The pace of the launch pad's animation. It adds the speed itself, so it is not a real trip's time.
+    /// </summary>
     public double FullJobTime
     {
         get

@@ -24,7 +24,9 @@ public abstract class Worker(int index, WorkerData workerData) : IProcessor
     /// <summary>The worker has entered a state.</summary>
     public event Action<State>? OnAnimationChange;
 
-    /// <summary>How far the worker is through its state: from 0 to 1, and a little over on a phase's last tick.</summary>
+    /// <summary>
+    /// How far the worker is through its state: from 0 to 1, and a little over on a phase's last tick.
+    /// </summary>
     public event Action<State, float>? OnStateProgressChanged;
 
     public event Action? OnDataChange;

@@ -3,7 +3,9 @@ using Velmora.Foundation.Promises;
 
 namespace Velmora.Economy.Ports;
 
-/// <summary>The copy of the save that is kept online. Uploads report nothing back, and no rule waits for them.</summary>
+/// <summary>
+/// The copy of the save that is kept online. Uploads report nothing back, and no rule waits for them.
+/// </summary>
 public interface ICloudService
 {
     /// <summary>Waits for the login and loads the player's copy, which is null when there is none.</summary>

@@ -3,7 +3,9 @@ using Velmora.Foundation.Timers;
 
 namespace Velmora.Economy.Ports;
 
-/// <summary>Local notifications. Those that announce a timer's end bind themselves to the timer and move with it.</summary>
+/// <summary>
+/// Local notifications. Those that announce a timer's end bind themselves to the timer and move with it.
+/// </summary>
 public interface IPushNotificationService
 {
     /// <summary>Whether the player has allowed notifications.</summary>
@@ -35,7 +37,9 @@ public interface IPushNotificationService
     /// <summary>Schedules the come-back reminders, with an early one on the first day.</summary>
     void SendNudgeNotifications(bool firstDay);
 
-    /// <summary>A routine that asks for permission and calls <paramref name="onApproved"/> when it is granted.</summary>
+    /// <summary>
+    /// A routine that asks for permission and calls <paramref name="onApproved"/> when it is granted.
+    /// </summary>
     IEnumerator RequestAuthorization(Action onApproved);
 
     /// <summary>Whether notifications may be sent.</summary>

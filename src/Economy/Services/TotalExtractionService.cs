@@ -56,6 +56,32 @@ public static class TotalExtractionService
     public static double CalculateAreaTotalExtractionBoosted(Area area) =>
         CalculateAreaTotalExtraction(area) * area.BoostMultiplier;
 
+    /// <summary>The shafts' rate as they work right now: with prestige and their bosses' running abilities.</summary>
+    public static double CalculateAllMineTotalExtraction(IReadOnlyList<Mine> mines, DepartmentService departments)
+    {
+        var sum = 0.0;
+        for (var i = 0; i < mines.Count; i++)
+        {
+            sum += mines[i].Autonomous ? calculateMineTotalExtraction(mines[i], departments) : 0;
+        }
+
+        return sum;
+    }
+
+    /// <summary>The elevator's rate with prestige and its boss's running ability; 0 without a boss.</summary>
+    public static double CalculateLiftTotalExtraction(Lift lift, int minesCount, DepartmentService departments)
+    {
+        var row = withAbility(departments.GetLiftUpgradeConfig(lift.Level, withPrestige: true), lift);
+        return lift.Autonomous ? CalculateLiftRawTotalExtraction(row, lift.Distance * minesCount) : 0;
+    }
+
+    /// <summary>The launch pad's rate with prestige and its boss's running ability; 0 without a boss.</summary>
+    public static double CalculateWarehouseTotalExtraction(Warehouse warehouse, DepartmentService departments)
+    {
+        var row = withAbility(departments.GetWarehouseUpgradeConfig(warehouse.Level, withPrestige: true), warehouse);
+        return warehouse.Autonomous ? CalculateWarehouseRawTotalExtraction(row, warehouse.Distance) : 0;
+    }
+
     /// <summary>
     /// The coins earned since the planet's exit date. Each boost that was running then counts for the whole time; the
     /// plain rate is paid only for the time after the last of them ended.
@@ -88,6 +114,17 @@ public static class TotalExtractionService
     /// <summary>The time since the planet's exit date; none for a planet that was never ticked.</summary>
     internal static TimeSpan TimeAway(Area area, DateTime now) =>
         area.ExitDate == DateTime.MinValue ? TimeSpan.Zero : now - area.ExitDate;
+
+    private static double calculateMineTotalExtraction(Mine mine, DepartmentService departments)
+    {
+        var row = withAbility(departments.GetMineUpgradeConfig(mine.Level, mine.Id, withPrestige: true), mine);
+        return CalculateMineRawTotalExtraction(row, mine.Distance);
+    }
+
+    private static UpgradeConfig withAbility(UpgradeConfig row, Department department) =>
+        department is { Manager.IsActive: true, MultiplierData: { } multiplier }
+            ? row.With(row.RawWorkerData * multiplier)
+            : row;
 
     // There and back, with the load handled once (dug) or twice (loaded and unloaded).
     private static double tripTime(IDepartmentUpgrade row, float distance, int handlings)

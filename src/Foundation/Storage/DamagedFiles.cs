@@ -8,6 +8,13 @@ public static class DamagedFiles
 {
     public const string FOLDER = "damaged";
 
+    /// <summary>Whether a file of that name has ever been set aside.</summary>
+    public static bool Holds(string name)
+    {
+        var folder = Path.Combine(Ambient.Current.DataFolder, FOLDER);
+        return Directory.Exists(folder) && Directory.EnumerateFiles(folder, $"{name}.*").Any();
+    }
+
     /// <summary>
     /// Moves the file into the data folder's <c>damaged/</c>, under a name that replaces nothing, and logs it.
     /// </summary>

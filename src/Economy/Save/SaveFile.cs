@@ -1,0 +1,53 @@
+using Velmora.Economy.Services;
+using Velmora.Foundation.Storage;
+
+namespace Velmora.Economy.Save;
+
+/// <summary>One save file together with its last good copy.</summary>
+/// <param name="belongsHere">Tells a sound record that is nevertheless in the wrong file.</param>
+internal sealed class SaveFile<T>(ResourceService resources, string name, Predicate<T>? belongsHere = null)
+    where T : class, ISaveRecord
+{
+    public void Write(T record) => resources.WriteStringToLocalStorageFile(SaveJson.Write(record), name);
+
+    /// <summary>
+    /// The file's record, else that of its last good copy, else null. An unusable file is set aside on the way, so the
+    /// copy also stands in for a missing file: it may be all that is left from an earlier read.
+    /// </summary>
+    public T? Read()
+    {
+        var backup = name + ResourceService.BACKUP_SUFFIX;
+        return readOrSetAside(name) ?? (resources.FileExistsInLocalStorage(backup) ? readOrSetAside(backup) : null);
+    }
+
+    /// <summary>Whether the file was damaged, now or in an earlier run, and nothing good has taken its place.</summary>
+    public bool IsLost() => Read() is null && (resources.FileExistsInLocalStorage(name) || DamagedFiles.Holds(name));
+
+    private T? readOrSetAside(string fileName)
+    {
+        string problem;
+        try
+        {
+            var text = resources.LoadStringFromLocalStorageFile(fileName);
+            if (!resources.FileExistsInLocalStorage(fileName))
+            {
+                return null;
+            }
+
+            var record = SaveJson.TryRead<T>(text, out problem);
+            if (record is not null && belongsHere?.Invoke(record) != false)
+            {
+                return record;
+            }
+
+            problem = record is null ? problem : "It holds the record of another file.";
+        }
+        catch (Exception exception) when (AtomicFile.IsFileError(exception))
+        {
+            problem = exception.Message;
+        }
+
+        DamagedFiles.SetAside(resources.GetLocalStoragePath(fileName), problem);
+        return null;
+    }
+}

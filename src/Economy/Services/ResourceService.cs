@@ -1,0 +1,64 @@
+using Velmora.Economy.Ports;
+using Velmora.Foundation.Hosting;
+using Velmora.Foundation.Storage;
+
+namespace Velmora.Economy.Services;
+
+/// <summary>The text files of the player's data folder, and the resources that ship with the game.</summary>
+public sealed class ResourceService(IResourceLibrary library)
+{
+    /// <summary>Added to a file's name for the content that the latest write replaced.</summary>
+    public const string BACKUP_SUFFIX = ".bak";
+
+    public string GetLocalStoragePath(string fileName) => Path.Combine(Ambient.Current.DataFolder, fileName);
+
+    public bool FileExistsInLocalStorage(string fileName) => File.Exists(GetLocalStoragePath(fileName));
+
+    /// <summary>
+    /// Replaces the file, keeping the old one as its backup. A failure is logged and changes nothing.
+    /// </summary>
+    public void WriteStringToLocalStorageFile(string text, string fileName)
+    {
+        var path = GetLocalStoragePath(fileName);
+        tryOnDisk($"Write {fileName}", () => AtomicFile.Write(path, text, path + BACKUP_SUFFIX));
+    }
+
+    /// <summary>The file's text; empty, with a warning, when there is no such file.</summary>
+    public string LoadStringFromLocalStorageFile(string fileName)
+    {
+        if (FileExistsInLocalStorage(fileName))
+        {
+            return File.ReadAllText(GetLocalStoragePath(fileName));
+        }
+
+        Log.Warning($"<ResourceService> No File In Local Storage With Name {fileName}");
+        return "";
+    }
+
+    /// <summary>Deletes every file directly in the data folder, sparing its subfolders.</summary>
+    /// <returns>The paths of the deleted files.</returns>
+    public IReadOnlyList<string> DeleteLocalStorageFiles()
+    {
+        var folder = Ambient.Current.DataFolder;
+        var paths = Directory.Exists(folder) ? Directory.GetFiles(folder) : [];
+        return Array.FindAll(paths, path => tryOnDisk($"Delete {path}", () => File.Delete(path)));
+    }
+
+    /// <inheritdoc cref="IResourceLibrary.Load{T}"/>
+    public T? LoadFromResources<T>(string path)
+        where T : class => library.Load<T>(path);
+
+    private static bool tryOnDisk(string what, Action change)
+    {
+        try
+        {
+            change();
+            return true;
+        }
+        catch (Exception exception) when (AtomicFile.IsFileError(exception))
+        {
+            Log.Error($"<ResourceService> Could Not {what}: {exception.Message}");
+            return false;
+        }
+    }
+}
