@@ -1,0 +1,91 @@
+using System.Collections.Immutable;
+using System.Text.Json;
+using Velmora.Foundation.Hosting;
+using Velmora.Foundation.Storage;
+using Velmora.Online.Records;
+using Velmora.Online.Requests;
+
+namespace Velmora.Online.Backend;
+
+/// <summary>
+/// The embedded backend's accounts by the hash of their device id, written out at most once a second.
+/// </summary>
+internal sealed class AccountFile
+{
+    private const double WRITE_INTERVAL_SECONDS = 1;
+
+    private static readonly JsonSerializerOptions strict = new()
+    {
+        RespectNullableAnnotations = true,
+        RespectRequiredConstructorParameters = true,
+    };
+
+    private readonly string path = Path.Combine(Ambient.Current.DataFolder, EmbeddedBackend.FILE_PATH);
+    private readonly BackgroundWriter writer;
+    private volatile ImmutableDictionary<string, Account> accounts;
+    private ImmutableDictionary<string, Account> written;
+    private bool isWriteDue;
+
+    public AccountFile()
+    {
+        accounts = written = read(path) ?? read(BackupPath) ?? ImmutableDictionary<string, Account>.Empty;
+        writer = new BackgroundWriter(EmbeddedBackend.FILE_PATH, writeIfChanged);
+    }
+
+    public IReadOnlyDictionary<string, Account> All => accounts;
+
+    private string BackupPath => path + ".bak";
+
+    public void Put(string deviceHash, Account account)
+    {
+        accounts = accounts.SetItem(deviceHash, account);
+        if (!isWriteDue)
+        {
+            isWriteDue = true;
+            Later.Call(WRITE_INTERVAL_SECONDS, () =>
+            {
+                isWriteDue = false;
+                writer.WriteSoon();
+            });
+        }
+    }
+
+    public void Flush() => writer.WriteNow();
+
+    public void Close() => writer.Close();
+
+    private static ImmutableDictionary<string, Account>? read(string file)
+    {
+        if (!File.Exists(file))
+        {
+            return null;
+        }
+
+        try
+        {
+            var json = File.ReadAllText(file);
+            var stored = JsonSerializer.Deserialize<ImmutableDictionary<string, Account>>(json, strict);
+            return stored is not null && stored.Values.All(isWhole)
+                ? stored
+                : throw new JsonException("An account or an entry is null.");
+        }
+        catch (Exception exception) when (exception is JsonException || AtomicFile.IsFileError(exception))
+        {
+            DamagedFiles.SetAside(file, exception.Message);
+            return null;
+        }
+    }
+
+    private static bool isWhole(Account? account) =>
+        account is not null && account.UserData.Values.All(text => text is not null);
+
+    private void writeIfChanged()
+    {
+        var latest = accounts;
+        if (latest != written)
+        {
+            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(latest, strict), BackupPath);
+            written = latest;
+        }
+    }
+}
