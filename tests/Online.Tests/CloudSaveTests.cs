@@ -1,7 +1,10 @@
 using System.Text.Json.Nodes;
+using Velmora.Economy.Config;
+using Velmora.Economy.Save;
 using Velmora.Foundation.Settings;
 using Velmora.Foundation.Storage;
 using Velmora.Online.Backend;
+using Velmora.Sandbox;
 using Velmora.TestHost.Faults;
 
 namespace Velmora.Online.Tests;
@@ -26,7 +29,9 @@ public sealed class CloudSaveTests : OnlineRig
         Assert.Equal((null, null), (Finish(Cloud.Init()).Error, Finish(Cloud.Init()).Result));
         Wallet.AddNewArea(3);
         Cloud.UploadInventory();
-        Login.SetUserDataPF("3", "planet record");
+        var planet = new SandboxEconomy(GameConfigLoader.Load()).AreaFactory.Create(3, 0, null);
+        Cloud.UploadAreaData(planet);
+        var planetRecord = SaveService.GetAreaSaveJson(planet);
         follow();
         (Wallet.Coins, Wallet.Gold) = (1.5e20, 75);
 
@@ -36,7 +41,7 @@ public sealed class CloudSaveTests : OnlineRig
         Assert.Equal(("1.5E+20", 75), (copy.Coins, copy.Gold));
         Assert.Equal(("1.5E+20", "75"), (copy.InventoryData!.Coins, copy.InventoryData.Gold));
         Assert.Equal([3], copy.InventoryData.UnlockedAreas);
-        Assert.Equal(new("3", "planet record"), Assert.Single(copy.AreaData));
+        Assert.Equal(new("3", planetRecord), Assert.Single(copy.AreaData));
     }
 
     [Theory]
