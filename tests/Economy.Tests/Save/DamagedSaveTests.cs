@@ -1,0 +1,83 @@
+using Velmora.Economy.Model;
+using Velmora.Foundation.Storage;
+
+namespace Velmora.Economy.Tests.Save;
+
+public sealed class DamagedSaveTests : EconomyTest
+{
+    /// <summary>Leaves 500 coins and one shaft in the last good copies, and 900 and two in the files.</summary>
+    public DamagedSaveTests()
+    {
+        foreach (var coins in new[] { 500, 900 })
+        {
+            User.Coins = coins;
+            AddMine();
+            Game.SaveAll();
+        }
+    }
+
+    private string[] SetAside => Directory.GetFiles(PathOf(DamagedFiles.FOLDER));
+
+    [Theory]
+    [InlineData("user.json", "")]
+    [InlineData("user.json", "null")]
+    [InlineData("user.json", "{}")]
+    [InlineData("user.json", """{"Coins":"90""")]
+    [InlineData("user.json", """{"Coins":900,"Gold":"1"}""")]
+    [InlineData("user.json", """{"Coins":"-1","Gold":"1"}""")]
+    [InlineData("user.json", """{"Coins":"1","Gold":"NaN"}""")]
+    [InlineData("user.json", """{"Coins":"1E+999","Gold":"1"}""")]
+    [InlineData("user.json", """{"Coins":"1","Gold":"1","Inventory":{"boosts":{"1":-1}}}""")]
+    [InlineData("user.json", """{"Coins":"1","Gold":"1","SharedActiveBoosts":[null]}""")]
+    [InlineData("user.json", """{"Coins":"1","Gold":"1","CD":5}""")]
+    [InlineData("area_0.json", "\0\0\0")]
+    [InlineData("area_0.json", """{"Id":1}""")]
+    [InlineData("area_0.json", """{"Id":0,"MNS":[{"DL":-1}]}""")]
+    [InlineData("area_0.json", """{"Id":0,"LD":{"DC":"-5"}}""")]
+    [InlineData("area_0.json", """{"Id":0,"MNGS":[{"MId":"b","AT":"soon"}]}""")]
+    [InlineData("area_0.json", """{"Id":0,"UT":{"duration":"01:00:00"}}""")]
+    public void AnUnusableFileIsKeptAsideAndItsLastGoodCopyUsed(string file, string text)
+    {
+        File.WriteAllText(PathOf(file), text);
+
+        Restart();
+        Restart();
+
+        Assert.Equal(file == "user.json" ? (500, 2) : (900, 1), (User.Coins, Planet.Mines.Count));
+        Assert.False(Game.Saves.FindLostSaves().Any);
+        Game.SaveAll();
+        Assert.Equal(text, File.ReadAllText(Assert.Single(SetAside)));
+        Assert.Contains(file, Assert.Single(Errors));
+    }
+
+    [Fact]
+    public void WithoutAGoodCopyARecordIsLostUntilItIsWrittenAgain()
+    {
+        foreach (var file in new[] { "user.json", "user.json.bak", "area_1.json", "area_1.json.bak" })
+        {
+            File.WriteAllText(PathOf(file), "{");
+        }
+
+        Restart();
+        Restart();
+
+        var lost = Game.Saves.FindLostSaves();
+        Assert.True(lost.UserRecord);
+        Assert.Equal([1], lost.AreaIds);
+        Assert.Equal((31, 2, 4), (User.Coins, Planet.Mines.Count, SetAside.Length));
+        Game.SaveAll();
+        Assert.False(Game.Saves.FindLostSaves().Any);
+    }
+
+    [Fact]
+    public void AFailedWriteIsLoggedAndLeavesTheFileWhole()
+    {
+        Directory.CreateDirectory(PathOf("user.json" + AtomicFile.PENDING_SUFFIX));
+        User.Coins = 1;
+
+        SaveAndRestart();
+
+        Assert.Equal(900, User.Coins);
+        Assert.Contains("user.json", Assert.Single(Errors));
+    }
+}

@@ -1,0 +1,39 @@
+using Velmora.Foundation.Settings;
+using Velmora.Foundation.Storage;
+
+namespace Velmora.Economy.Tests.Services;
+
+public sealed class CheatServiceTests : EconomyTest
+{
+    [Theory]
+    [InlineData(0, 10)]
+    [InlineData(5, 50)]
+    [InlineData(-3, 7)]
+    public void MultiplyingCoinsAlwaysHelps(double before, double after)
+    {
+        User.Coins = before;
+
+        Game.Cheats.MultiplyCoins(10);
+
+        Assert.Equal(after, User.Coins);
+    }
+
+    [Fact]
+    public void AResetLeavesANewPlayerAndSparesSubfolders()
+    {
+        Automate();
+        Game.Shop.BuyBoost(SmallWorld.X2_HOUR);
+        Game.SaveAll();
+        Game.SaveAll();
+        Game.Resources.WriteStringToLocalStorageFile("kept", "device/id");
+
+        Game.Cheats.ResetData();
+
+        Assert.Equal((31, 100, false), (User.Coins, User.Gold, Game.Shop.IsUserBoughtBoost));
+        Assert.Empty(Game.Areas.Areas[0].Mines);
+        Assert.Equal(1, Preferences.GetInt(UtilConstants.REST_GAME_KEY));
+        Assert.Equal([PathOf(Preferences.FILE_NAME)], Directory.GetFiles(Host.DataFolder));
+        Assert.Equal("kept", Game.Resources.LoadStringFromLocalStorageFile("device/id"));
+        Assert.Equal("reload", Calls[^1]);
+    }
+}
