@@ -4,7 +4,7 @@ namespace Velmora.Workbench.Tests.Balance;
 
 public sealed class FormulaTests
 {
-    private static readonly MineUpgradeFormula Growth = new()
+    private static readonly MineUpgradeFormula growth = new()
     {
         MaxLevel = 30,
         Coefficients =
@@ -41,15 +41,15 @@ public sealed class FormulaTests
     [InlineData(11, 1000 * 128 * 7, 1000 * 9 * 32 * 7)]
     public void StepsTakeThePlaceOfOrdinaryLevels(uint level, double common, double extract)
     {
-        Assert.Equal(common, Growth.GetCommonCoefficient(level));
-        Assert.Equal(extract, Growth.GetExtractCoefficient(level));
+        Assert.Equal(common, growth.GetCommonCoefficient(level));
+        Assert.Equal(extract, growth.GetExtractCoefficient(level));
     }
 
     [Fact]
     public void ALevelTakesTheCoefficientThatMatchesIt()
     {
-        Assert.Equal([2, 7, 1], new uint[] { 10, 11, 99 }.Select(Growth.Execute));
-        var gap = Assert.Throws<InvalidCoefficientException>(() => Growth.Execute(12));
+        Assert.Equal([2, 7, 1], new uint[] { 10, 11, 99 }.Select(growth.Execute));
+        var gap = Assert.Throws<InvalidCoefficientException>(() => growth.Execute(12));
         Assert.Equal("No Coefficients for level 12", gap.Message);
     }
 }

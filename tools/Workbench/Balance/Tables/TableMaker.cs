@@ -6,7 +6,7 @@ namespace Velmora.Workbench.Balance.Tables;
 /// <summary>Makes every table of the game from the formula assets in <paramref name="assetFolder"/>.</summary>
 internal sealed class TableMaker(string assetFolder)
 {
-    private static readonly JsonSerializerOptions Json = new(JsonSerializerDefaults.Web)
+    private static readonly JsonSerializerOptions options = new(JsonSerializerDefaults.Web)
     {
         Converters = { new JsonStringEnumConverter() },
         RespectRequiredConstructorParameters = true,
@@ -65,7 +65,7 @@ internal sealed class TableMaker(string assetFolder)
     }
 
     private T read<T>(string asset) =>
-        JsonSerializer.Deserialize<T>(File.ReadAllText(Path.Combine(assetFolder, asset + ".json")), Json)
+        JsonSerializer.Deserialize<T>(File.ReadAllText(Path.Combine(assetFolder, asset + ".json")), options)
         ?? throw new InvalidDataException($"The formula asset {asset} is empty.");
 
     private sealed record BossUpgrade(int Level, double Hours, double RushGold);
