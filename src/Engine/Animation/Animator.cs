@@ -83,6 +83,11 @@ public sealed class Animator : Component
         {
             var share = current.Length > 0 ? time / current.Length : 1;
             current.Pose?.Invoke(current.Loops ? share % 1 : Math.Min(1, share));
+            if (clip != current)
+            {
+                return;
+            }
+
             isSettled = !IsPlaying;
         }
 

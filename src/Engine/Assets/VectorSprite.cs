@@ -9,7 +9,7 @@ namespace Velmora.Engine.Assets;
 /// <summary>An SVG file. Its size is known at once; it is parsed only when it is first drawn.</summary>
 internal sealed partial class VectorSprite : Sprite
 {
-    private const int MOST_RASTERS = 6;
+    private const int MOST_RASTERS = 16;
     private const float LONGEST_SIDE = 4096;
 
     private readonly string path;

@@ -29,9 +29,9 @@ public sealed partial class Painter
             return;
         }
 
-        var stretch = area.Size * pixelsPerMeasure / sprite.Size;
         var zoom = Zoom(pixelsPerMeasure);
-        var density = Density * (brush.Slice > 0 ? 1 : Math.Max(stretch.X, stretch.Y)) * ZoomStep(zoom);
+        var enlargement = brush.Slice > 0 ? 1 : enlargementFor(area.Size * pixelsPerMeasure / sprite.Size);
+        var density = Density * enlargement * ZoomStep(zoom);
         var image = sprite.Rasterize(density);
         if (brush.Slice > 0)
         {
@@ -67,6 +67,13 @@ public sealed partial class Painter
     /// <summary>Rounds a zoom up to one of a few steps, so that an animation doesn't rasterise on every frame.</summary>
     public static float ZoomStep(float zoom) =>
         zoom <= TOLERATED_ZOOM ? 1 : MathF.Pow(2, MathF.Ceiling((2 * MathF.Log2(zoom)) - 0.3f) / 2);
+
+    // What is pulled out of shape, like a cable, tends to change its length on every frame.
+    private static float enlargementFor(Vector2 stretch)
+    {
+        var longer = Math.Max(stretch.X, stretch.Y);
+        return Math.Abs(stretch.X - stretch.Y) < 0.01f ? longer : ZoomStep(longer);
+    }
 
     private void drawSliced(SKImage image, Sprite sprite, Rect area, in Brush brush, float pixelsPerMeasure)
     {

@@ -74,9 +74,9 @@ public class ParticleSystem(params Sprite[] sprites) : Node
     /// <summary>Starts afresh, or goes on after a pause. A loop that is playing is left alone.</summary>
     public void Play()
     {
-        if (pausedAge is { } age)
+        if (pausedAge is not null)
         {
-            (startTime, pausedAge) = (GameTime.Now - age, null);
+            Resume();
         }
         else if (!Loops || !IsPlaying)
         {
@@ -86,15 +86,15 @@ public class ParticleSystem(params Sprite[] sprites) : Node
     }
 
     /// <summary>Releases no more particles; those in flight live out their time.</summary>
-    public void Stop()
-    {
-        if (IsPlaying)
-        {
-            (startTime, stopAge, pausedAge) = (GameTime.Now - Age, Age, null);
-        }
-    }
+    public void Stop() => (startTime, stopAge, pausedAge) = (GameTime.Now - Age, Math.Min(Age, stopAge), null);
+
+    /// <summary>Stops, and takes away the particles in flight.</summary>
+    public void Clear() => (startTime, pausedAge) = (double.NaN, null);
 
     public void Pause() => pausedAge = double.IsNaN(Age) ? null : Age;
+
+    /// <summary>Goes on after a pause, and otherwise changes nothing.</summary>
+    public void Resume() => (startTime, pausedAge) = (GameTime.Now - Age, null);
 
     protected override void OnStart()
     {

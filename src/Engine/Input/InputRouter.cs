@@ -37,6 +37,9 @@ public sealed class InputRouter(Func<Vector2, Widget?> widgetAt)
     /// <summary>What was typed since the last frame.</summary>
     public string TypedText { get; private set; } = "";
 
+    /// <summary>How often the pointer has gone down, anywhere.</summary>
+    internal long PressCount { get; private set; }
+
     /// <summary>Whether the key went down in this frame.</summary>
     public bool WasPressed(Key key) => keysPressed.Contains(key);
 
@@ -70,9 +73,9 @@ public sealed class InputRouter(Func<Vector2, Widget?> widgetAt)
         keysPressed.Clear();
         TypedText = "";
 
-        // A frame takes one click at most: what it opens or closes must be in place before the next one lands.
-        var count = reports.FindIndex(static report => report.Kind == Kind.Release) is >= 0 and var release
-            ? release + 1
+        // A frame takes one click or key at most: what it opens or closes must be in place before the next one lands.
+        var count = reports.FindIndex(static report => report.Kind is Kind.Release or Kind.Key) is >= 0 and var last
+            ? last + 1
             : reports.Count;
         for (var i = 0; i < count; i++)
         {
@@ -116,6 +119,7 @@ public sealed class InputRouter(Func<Vector2, Widget?> widgetAt)
     private void press(Vector2 position)
     {
         (IsPointerDown, isDragging) = (true, false);
+        PressCount++;
         PointerPosition = pressPosition = position;
         pressed = widgetAt(position);
         follower = followerOf(pressed);

@@ -36,14 +36,14 @@ public partial class Node
     public Vector2 WorldPosition
     {
         get => WorldMatrix.Translation;
-        set => Position += inParent(value, Parent?.WorldMatrix) - LocalMatrix.Translation;
+        set => moveOnto(inParent(value, Parent?.WorldMatrix));
     }
 
     /// <summary>The place on the screen, in logical pixels from its lower left corner.</summary>
     public Vector2 ScreenPosition
     {
         get => ScreenMatrix.Translation;
-        set => Position += inParent(value, Parent?.ScreenMatrix) - LocalMatrix.Translation;
+        set => moveOnto(inParent(value, Parent?.ScreenMatrix));
     }
 
     /// <summary>The screen rectangle of its collider or its own drawing, or else of its active children.</summary>
@@ -88,6 +88,15 @@ public partial class Node
     {
         _ = Matrix3x2.Invert(parentMatrix ?? Matrix3x2.Identity, out var inverse);
         return Vector2.Transform(point, inverse);
+    }
+
+    private void moveOnto(Vector2 point)
+    {
+        // No position leads anywhere under a parent that is scaled to nothing.
+        if (float.IsFinite(point.X + point.Y))
+        {
+            Position += point - LocalMatrix.Translation;
+        }
     }
 
     private Rect? findScreenBounds()

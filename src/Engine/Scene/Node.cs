@@ -80,7 +80,12 @@ public partial class Node : SceneObject, IEnumerable<Node>
         child.Parent = this;
         needsSorting |= child.Depth != 0 || isSorted;
         OnChildrenChanged();
-        if (HasEntered && !IsDestroyed)
+        if (IsDestroyed)
+        {
+            // A latecomer: left alive, its routines and subscriptions would never end.
+            child.Destroy();
+        }
+        else if (HasEntered)
         {
             child.Enter(Stage.Current);
         }
@@ -123,15 +128,15 @@ public partial class Node : SceneObject, IEnumerable<Node>
 
     internal void Enter(Stage stage)
     {
-        if (HasEntered)
+        if (HasEntered || IsDestroyed)
         {
             return;
         }
 
         // Hooks may add to either list, and what they add enters by itself.
         Component[] riders = [.. components ?? []];
-        Inject(stage);
         stage.Register(this);
+        Inject(stage);
         Array.ForEach(riders, rider => rider.Inject(stage));
         foreach (var child in children.ToArray())
         {
@@ -158,7 +163,11 @@ public partial class Node : SceneObject, IEnumerable<Node>
 
         for (var i = 0; i < children.Count; i++)
         {
+            var count = children.Count;
             children[i].RefreshActivity();
+
+            // A hook that takes a child away shifts the rest; those already refreshed are passed over at once.
+            i = children.Count < count ? -1 : i;
         }
     }
 

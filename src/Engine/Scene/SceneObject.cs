@@ -41,7 +41,17 @@ public abstract class SceneObject : IMortal
     }
 
     /// <summary>Ties a clean-up to this object's end; written right under the subscription that it undoes.</summary>
-    public void WhenDestroyed(Action cleanUp) => (cleanUps ??= []).Add(cleanUp);
+    public void WhenDestroyed(Action cleanUp)
+    {
+        if (IsDestroyed)
+        {
+            Log.Guard(cleanUp);
+        }
+        else
+        {
+            (cleanUps ??= []).Add(cleanUp);
+        }
+    }
 
     internal void Inject(Stage stage)
     {
@@ -90,6 +100,11 @@ public abstract class SceneObject : IMortal
 
     internal void End()
     {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
         IsDestroyed = true;
         if (HasEntered)
         {

@@ -55,7 +55,10 @@ public sealed class Stage : IDisposable
             if (field != value)
             {
                 field = value;
-                Log.Guard(() => PauseChanged?.Invoke(value));
+                foreach (var listener in Delegate.EnumerateInvocationList(PauseChanged))
+                {
+                    Log.Guard(value, listener);
+                }
             }
         }
     }
@@ -81,7 +84,11 @@ public sealed class Stage : IDisposable
         GameTime.Advance(elapsed);
         Input.Dispatch();
         Ambient.Current.MainThread.Drain();
-        Log.Guard(this, static stage => stage.Ticked?.Invoke());
+        foreach (var listener in Delegate.EnumerateInvocationList(Ticked))
+        {
+            Log.Guard(listener);
+        }
+
         startNewcomers();
         for (var i = 0; i < updated.Count; i++)
         {
@@ -146,6 +153,12 @@ public sealed class Stage : IDisposable
 
     private Node? hitTest(Vector2 point, Predicate<Node> listens)
     {
+        // The bars beside the screen show nothing, so nothing that reaches under them may be hit there.
+        if (!Screen.Bounds.Contains(point))
+        {
+            return null;
+        }
+
         for (var i = layers.Count - 1; i >= 0; i--)
         {
             var layer = layers[i];

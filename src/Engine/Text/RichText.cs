@@ -18,8 +18,10 @@ internal sealed partial class RichText
 
     public RichText(string text, TextStyle style)
     {
+        // The typeface lacks the narrow space with which some languages group digits.
+        text = text.Replace('\u202F', '\u00A0');
         Color? color = null;
-        foreach (var match in tokenPattern().EnumerateMatches(text))
+        foreach (var match in (style.IsPlain ? plainPattern() : tokenPattern()).EnumerateMatches(text))
         {
             var token = text.Substring(match.Index, match.Length);
             switch (token)
@@ -32,7 +34,7 @@ internal sealed partial class RichText
                     color = null;
                     break;
                 case ['<', 'c', .., '>']:
-                    color = Color.TryParse(token.AsSpan()["<color=".Length..^1], out var parsed) ? parsed : color;
+                    color = colorOf(token.AsSpan()["<color=".Length..^1]) ?? color;
                     break;
                 case ['<', 's', .., '>']:
                     var index = int.Parse(token.AsSpan()["<sprite index=".Length..^1], CultureInfo.InvariantCulture);
@@ -40,7 +42,7 @@ internal sealed partial class RichText
                     Pieces.Add(new Piece(PieceKind.Word, "", SPRITE_SIZE, color, sprite));
                     break;
                 default:
-                    var kind = token[0] == ' ' ? PieceKind.Space : PieceKind.Word;
+                    var kind = token[0] == ' ' && !style.IsPlain ? PieceKind.Space : PieceKind.Word;
                     Pieces.Add(new Piece(kind, token, Fonts.WidthOf(token, style.Weight), color));
                     break;
             }
@@ -100,8 +102,22 @@ internal sealed partial class RichText
         return (Pieces.Count, width);
     }
 
+    private static Color? colorOf(ReadOnlySpan<char> name) => name switch
+    {
+        "red" => Color.Red,
+        "green" => Color.Green,
+        "blue" => Color.Blue,
+        "yellow" => Color.Yellow,
+        "white" => Color.White,
+        "black" => Color.Black,
+        _ => Color.TryParse(name, out var color) ? color : null,
+    };
+
     [GeneratedRegex(@"<color=[^>]*>|</color>|<sprite index=[0-9]{1,4}>|\n| +|[^ \n<]+|<")]
     private static partial Regex tokenPattern();
+
+    [GeneratedRegex(@"\n|[^\n<]+|<")]
+    private static partial Regex plainPattern();
 }
 
 internal enum PieceKind

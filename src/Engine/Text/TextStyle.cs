@@ -27,6 +27,9 @@ public sealed record TextStyle(float Size, Weight Weight = Weight.Black)
     /// <summary>It wraps only up to this many lines. Line breaks in the text are always kept.</summary>
     public int MaxLines { get; init; } = 1;
 
+    /// <summary>Whether tags and spaces are shown as they stand, unwrapped, as in text that the player typed.</summary>
+    public bool IsPlain { get; init; }
+
     /// <summary>The art that <c>&lt;sprite index=N&gt;</c> refers to.</summary>
     public IReadOnlyList<string> InlineSprites { get; init; } = [];
 }

@@ -5,8 +5,8 @@ using Velmora.Engine.Text;
 namespace Velmora.Engine.Widgets;
 
 /// <summary>
-/// Text that wraps and then shrinks to fit its box. It understands <c>&lt;color=#RRGGBB&gt;…&lt;/color&gt;</c> and
-/// <c>&lt;sprite index=N&gt;</c>.
+/// Text that wraps and then shrinks to fit its box. It understands <c>&lt;color=#RRGGBB&gt;…&lt;/color&gt;</c>, also
+/// with a basic colour's name, and <c>&lt;sprite index=N&gt;</c>.
 /// </summary>
 public class Label(TextStyle style, string text = "") : Widget
 {

@@ -51,6 +51,12 @@ public class ScrollView : Widget
         velocity = 0;
     }
 
+    protected internal override void OnPointerDown(PointerEvent press)
+    {
+        velocity = 0;
+        base.OnPointerDown(press);
+    }
+
     protected internal override void OnDrag(PointerEvent drag)
     {
         isDragging = true;

@@ -29,7 +29,7 @@ public class Slider : Widget
         get;
         set
         {
-            var clamped = Math.Clamp(value, 0, 1);
+            var clamped = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1);
             if (field != clamped)
             {
                 field = clamped;
@@ -50,7 +50,11 @@ public class Slider : Widget
 
     private float Travel => Size.X - (handle?.Size.X ?? 0);
 
-    protected internal override void OnPointerDown(PointerEvent press) => OnDrag(press);
+    protected internal override void OnPointerDown(PointerEvent press)
+    {
+        base.OnPointerDown(press);
+        OnDrag(press);
+    }
 
     protected internal override void OnDrag(PointerEvent drag) => Value = (FromScreen(drag.Position).X / Travel) + 0.5f;
 

@@ -10,10 +10,13 @@ namespace Velmora.Engine.Widgets;
 /// </summary>
 public partial class Widget(params ReadOnlySpan<Node> children) : Node(children)
 {
+    // A row asks each child about several widths in turn; remembering only one would measure whole subtrees again.
+    private const int MOST_MEASUREMENTS = 8;
+
+    private readonly List<(float MaxWidth, Vector2 Size)> measurements = [];
     private Vector2 size;
     private Vector2 slot;
-    private (float MaxWidth, Vector2 Size)? measured;
-    private bool isArranged;
+    private Rect? arrangedIn;
 
     public float? Width { get; set => SetLayout(ref field, value); }
 
@@ -72,18 +75,33 @@ public partial class Widget(params ReadOnlySpan<Node> children) : Node(children)
     /// <summary>The size it would like, margin included, given at most <paramref name="maxWidth"/>.</summary>
     public Vector2 Measure(float maxWidth)
     {
-        if (measured?.MaxWidth != maxWidth)
+        foreach (var known in measurements)
         {
-            var content = MeasureContent((Width ?? (maxWidth - Margin.Total.X)) - Padding.Total.X) + Padding.Total;
-            measured = (maxWidth, new Vector2(Width ?? content.X, Height ?? content.Y) + Margin.Total);
+            if (known.MaxWidth == maxWidth)
+            {
+                return known.Size;
+            }
         }
 
-        return measured.Value.Size;
+        if (measurements.Count == MOST_MEASUREMENTS)
+        {
+            measurements.RemoveAt(0);
+        }
+
+        var content = MeasureContent((Width ?? (maxWidth - Margin.Total.X)) - Padding.Total.X) + Padding.Total;
+        var wanted = new Vector2(Width ?? content.X, Height ?? content.Y) + Margin.Total;
+        measurements.Add((maxWidth, wanted));
+        return wanted;
     }
 
     /// <summary>Takes its place in <paramref name="cell"/>, a box in its parent's measure.</summary>
     public void Arrange(Rect cell)
     {
+        if (arrangedIn == cell)
+        {
+            return;
+        }
+
         var wanted = Measure(cell.Width) - Margin.Total;
         var room = Margin.Inside(cell);
         size = new Vector2(
@@ -91,7 +109,7 @@ public partial class Widget(params ReadOnlySpan<Node> children) : Node(children)
             Anchor.Vertical == Align.Stretch && Height is null ? room.Height : wanted.Y);
         var lead = new Vector2(Anchor.Lead(Anchor.Horizontal), 1 - Anchor.Lead(Anchor.Vertical));
         slot = room.Min + ((room.Size - size) * lead) + (size / 2);
-        isArranged = true;
+        arrangedIn = cell;
 
         var area = Rect.Around(Vector2.Zero, size);
         ArrangeContent(Padding.Inside(area));
@@ -129,7 +147,8 @@ public partial class Widget(params ReadOnlySpan<Node> children) : Node(children)
     {
         for (var widget = this; widget is not null; widget = widget.Host)
         {
-            (widget.measured, widget.isArranged) = (null, false);
+            widget.measurements.Clear();
+            widget.arrangedIn = null;
         }
     }
 
@@ -153,7 +172,7 @@ public partial class Widget(params ReadOnlySpan<Node> children) : Node(children)
             root = host;
         }
 
-        if (!root.isArranged)
+        if (root.arrangedIn is null)
         {
             root.Arrange(Rect.Around(Vector2.Zero, root.Measure(float.PositiveInfinity)));
         }
