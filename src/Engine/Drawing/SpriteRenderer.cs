@@ -21,8 +21,11 @@ public class SpriteRenderer(Sprite? sprite = null) : Node
     /// <summary>In world units.</summary>
     public Vector2? Size { get; set; }
 
-    /// <summary>The share of the sprite, from its lower left corner, that sits on the node; the sprite's own by default.</summary>
+    /// <summary>The share of the sprite, from its lower left corner, that sits on the node.</summary>
     public Vector2? Pivot { get; set; }
+
+    /// <summary>Without a pivot, puts the point (0, 0) of the drawing on the node instead of its middle.</summary>
+    public bool KeepsOrigin { get; set; }
 
     /// <inheritdoc cref="Brush.Slice"/>
     public float Slice { get; set; }
@@ -31,8 +34,10 @@ public class SpriteRenderer(Sprite? sprite = null) : Node
     public bool IsCrisp { get; set; }
 
     public override Rect? Bounds => (Size ?? (Sprite?.Size / PIXELS_PER_UNIT)) is { } size
-        ? Rect.Around((Pivots.Center - (Pivot ?? Sprite?.Pivot ?? Pivots.Center)) * size, size)
+        ? Rect.Around((Pivots.Center - (Pivot ?? OwnPivot ?? Pivots.Center)) * size, size)
         : null;
+
+    private Vector2? OwnPivot => KeepsOrigin ? -Sprite?.ViewBox.Min / Sprite?.Size : Sprite?.Pivot;
 
     protected override void Draw(Painter painter)
     {

@@ -1,0 +1,196 @@
+using System.Collections;
+using Velmora.Economy.Config;
+using Velmora.Economy.Model;
+using Velmora.Economy.Ports;
+using Velmora.Economy.Save;
+using Velmora.Economy.Services;
+using Velmora.Foundation.Storage;
+using Velmora.Game.Ui.Popups;
+using Velmora.Game.Ui.Popups.Dialogs;
+using Velmora.Online.Analytics;
+
+namespace Velmora.Game.Flow;
+
+// From the scene's creation to the first planet.
+public sealed partial class GameManager
+{
+    public const string privacyKey = "privacy";
+
+    private const string REQUEST_MODE = "request-game-mode";
+    private const string USE_CLOUD = "use-cloud";
+    private const string CANCEL = "cancel";
+    private const float REMINDER_DELAY = 3;
+
+    private static readonly TimeSpan firstHour = TimeSpan.FromHours(1);
+
+    private SaveService saveService = null!;
+    private OfflineService offlineService = null!;
+    private AreaService areaService = null!;
+    private PopupService popupService = null!;
+    private UserData userData = null!;
+    private ShopService shopService = null!;
+    private IPushNotificationService notifications = null!;
+    private CheatService cheatService = null!;
+    private ICloudService cloudService = null!;
+    private ResourceService resourceService = null!;
+    private Routine? reminders;
+    private bool isSaveUnusable;
+
+    /// <summary>Asks the player to allow notifications.</summary>
+    public void StartNotifications() => StartRoutine(notifications.RequestAuthorization(() => { }));
+
+    protected override void OnCreated()
+    {
+        Stage.Current.TargetFrameRate = 60;
+        subscribeToEvents();
+        shopService.LoadShopData();
+        setupNotifications();
+    }
+
+    protected override void OnStart() => StartRoutine(startUp());
+
+    protected override void OnDestroyed() => unsubscribeFromEvents();
+
+    [Inject]
+    private void inject(
+        SaveService saveService,
+        OfflineService offlineService,
+        AreaService areaService,
+        PopupService popupService,
+        UserData userData,
+        ShopService shopService,
+        IPushNotificationService notifications,
+        CheatService cheatService,
+        ICloudService cloudService,
+        ResourceService resourceService)
+    {
+        this.saveService = saveService;
+        this.offlineService = offlineService;
+        this.areaService = areaService;
+        this.popupService = popupService;
+        this.userData = userData;
+        this.shopService = shopService;
+        this.notifications = notifications;
+        this.cheatService = cheatService;
+        this.cloudService = cloudService;
+        this.resourceService = resourceService;
+    }
+
+    // The interface and the camera end with this scene, so only the subscriptions to what outlives it are undone.
+    private void subscribeToEvents()
+    {
+        uiManager.OnMainScreenDragYChange += CameraManager.MoveCamera;
+        uiManager.OnMapOpen += OpenMap;
+        uiManager.OnAreaSelect += showArea;
+        uiManager.OnUpArrowSelected += onUpArrowSelected;
+        uiManager.OnDownArrowSelected += onDownArrowSelected;
+        CameraManager.OnCameraPositionChanged += onCameraPositionChanged;
+        cheatService.OnReopenArea += showArea;
+        areaService.OnBlowUp += BlowUp;
+        Stage.Current.PauseChanged += onApplicationPause;
+    }
+
+    private void unsubscribeFromEvents()
+    {
+        cheatService.OnReopenArea -= showArea;
+        areaService.OnBlowUp -= BlowUp;
+        Stage.Current.PauseChanged -= onApplicationPause;
+    }
+
+    private void setupNotifications()
+    {
+        notifications.ClearAllNotifications();
+        reminders?.Stop();
+        reminders = After(REMINDER_DELAY, () =>
+        {
+            shopService.SendWelcomePackNotification();
+            notifications.SendNudgeNotifications(firstDay: Clock.UtcNow - shopService.AppLaunchDate < firstHour);
+        });
+    }
+
+    private IEnumerator startUp()
+    {
+        uiManager.Init();
+        uiManager.SetLoadingState(true);
+        AnalyticsUtil.instance.Init();
+        yield return null;
+
+        var cloudCopy = cloudService.Init();
+        yield return cloudCopy;
+
+        uiManager.SetLoadingState(false);
+        var save = new SaveChoice(saveService).CheckGameMode(cloudCopy.Error is null ? cloudCopy.Result : null);
+        if (save.NeedsConsent)
+        {
+            requestGameMode(save);
+        }
+        else
+        {
+            initialize(save);
+        }
+    }
+
+    private void requestGameMode(StartingSave cloudSave)
+    {
+        var coins = AmountText.Parse(cloudSave.User!.Coins).FormatNumber();
+        var question = Words.Format(REQUEST_MODE, cloudSave.User.Gold, coins);
+        popupService.ShowPopup<YesNoPopup>(new YesNoPopupData(question, Words.Get(USE_CLOUD), Words.Get(CANCEL), isYes =>
+        {
+            popupService.ClosePopup();
+            initialize(isYes ? cloudSave : StartingSave.Local);
+        }));
+    }
+
+    private void initialize(StartingSave save)
+    {
+        if (!tryLoad(save))
+        {
+            return;
+        }
+
+        if (save.NeedsConsent)
+        {
+            deleteAllLocalData();
+        }
+
+        cloudService.SubscribeToCurrencyEvents();
+        if (save.IsCloudUsed)
+        {
+            shopService.SetConfigsForRemoteData();
+            // WIRE: FtueManager.ForceDisableFTUE();
+            Preferences.SetInt(privacyKey, 1);
+        }
+
+        cloudService.UploadInventory();
+        foreach (var area in areaService.Areas)
+        {
+            cloudService.UploadAreaData(area);
+        }
+
+        showArea(userData.CurrentAreaId);
+        // WIRE: ftueManager.StartFTUE();
+        notifications.Init();
+    }
+
+    private bool tryLoad(StartingSave save)
+    {
+        try
+        {
+            areaService.Init(save.Areas, save.User);
+            return true;
+        }
+        catch (MissingConfigException exception)
+        {
+            Log.Error($"The save does not fit this version of the game: {exception.Message}");
+            isSaveUnusable = true;
+            uiManager.ShowStartFailure(exception.Message);
+            return false;
+        }
+    }
+
+    private void deleteAllLocalData()
+    {
+        saveService.DeleteAllLocalData();
+        Preferences.DeleteAll();
+    }
+}

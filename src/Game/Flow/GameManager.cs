@@ -1,0 +1,232 @@
+using System.Collections;
+using Velmora.Economy.Model;
+using Velmora.Economy.Ports;
+using Velmora.Economy.Services;
+using Velmora.Foundation.Settings;
+using Velmora.Foundation.Storage;
+using Velmora.Game.Composition;
+using Velmora.Game.Ui;
+using Velmora.Game.Ui.Popups.Dialogs;
+using Velmora.Game.World.Audio;
+using Velmora.Game.World.Cameras;
+
+namespace Velmora.Game.Flow;
+
+/// <summary>The top-level flow: start-up, planets and the map in turn, saving, offline income and blowing up.</summary>
+public sealed partial class GameManager(UiManager uiManager, CameraManager cameraManager) : Node
+{
+    private const string cantColonize = "cant-afford-to-colonize";
+    private const string RATE_KEY = "Rate";
+    private const int RATE_US_PLANET = 1;
+    private const int mineCountOffset = 2;
+    private const float UP_ARROW_BELOW = -4.5f;
+    private const double SMALLEST_OFFLINE_INCOME = 0.001;
+
+    private static readonly TimeSpan timePassedInBackground = TimeSpan.FromSeconds(60);
+
+    private readonly CameraLayer planetWorld = cameraManager.Add(new CameraLayer(cameraManager.Camera, DrawOrder.PLANET));
+    private bool inRessetProcces;
+
+    /// <summary>The open planet's view; null on the map and while one planet gives way to the next.</summary>
+    public Node? AreaView { get; private set; } // WIRE: make this an AreaView.
+
+    public CameraManager CameraManager => cameraManager;
+
+    /// <summary>Shows a planet. One that isn't the player's is bought instead, if the coins allow.</summary>
+    public IEnumerator ShowArea(int areaId, bool isPopupAllowed)
+    {
+        Log.Error("Area creation");
+        CloseArea();
+        yield return null;
+
+        Sprite.ReleaseUnused();
+        if (areaService.OpenArea(areaId))
+        {
+            showOpenArea(areaId, isPopupAllowed);
+        }
+        else if (areaService.GetArea(areaId)?.UnlockingTimer is not null)
+        {
+            // WIRE: map.StartConquer(areaId);
+        }
+        else if (areaId != AreaService.NO_AREA)
+        {
+            popupService.ShowPopup<CantAffordPopup>(new CantAffordPopupData(cantColonize));
+        }
+    }
+
+    public void CloseArea()
+    {
+        AreaView?.Destroy();
+        AreaView = null;
+    }
+
+    public void OpenMap()
+    {
+        CameraManager.Camera.Active = false;
+        // WIRE: activate the map, MapController.Init, and attach OnEnter, OnBuy (showArea) and OnSpeedUp.
+    }
+
+    /// <summary>Writes the save files; until the planets are loaded, only the shop's.</summary>
+    public void SaveAll()
+    {
+        if (isSaveUnusable)
+        {
+            return;
+        }
+
+        if (areaService.IsLoaded)
+        {
+            saveService.SaveUserData();
+        }
+
+        shopService.SaveShopData();
+        foreach (var area in areaService.Areas)
+        {
+            saveService.SaveAreaData(area);
+        }
+    }
+
+    /// <summary>Goes to the planet, buys its next prestige level and lets the player watch the old one go.</summary>
+    public void BlowUp(int areaId)
+    {
+        if (!inRessetProcces && areaService.GetArea(areaId) is { } area && areaService.NextPrestigeConfig(area) is not null)
+        {
+            StartRoutine(blowUp(areaId));
+        }
+    }
+
+    private void showArea(int areaId) => StartRoutine(ShowArea(areaId, isPopupAllowed: true));
+
+    private void showOpenArea(int areaId, bool isPopupAllowed)
+    {
+        // Another request may have built a view since this one closed the old.
+        CloseArea();
+        CameraManager.StopOldMove();
+        CameraManager.Camera.Active = true;
+        // WIRE: map.Hide();
+        calculateOfflineIncome(isPopupAllowed);
+        showPrivacyPopup();
+        if (resourceService.LoadFromResources<Func<Node>>(SceneTemplates.AreaPath(areaId)) is { } template)
+        {
+            AreaView = planetWorld.Add(template());
+            // WIRE: AreaView.Init(uiManager), and treat a missing template as an error.
+        }
+
+        onUpArrowSelected();
+        uiManager.ShowMainScreen();
+        checkForRateUs(areaId);
+    }
+
+    private IEnumerator blowUp(int areaId)
+    {
+        inRessetProcces = uiManager.IsBusy = true;
+        if (areaService.CurrentAreaId != areaId || AreaView is null)
+        {
+            yield return ShowArea(areaId, isPopupAllowed: false);
+        }
+
+        if (areaService.UpgradeAreaPrestigeLevel(areaId))
+        {
+            AudioManager.Instance.PlaySound(SoundsType.Explosion);
+            yield return resetCurrentArea();
+        }
+
+        inRessetProcces = uiManager.IsBusy = false;
+    }
+
+    private IEnumerator resetCurrentArea()
+    {
+        Log.Info("ResetCurrentArea");
+        CameraManager.StopOldMove();
+        // WIRE: yield return AreaView?.UpdateRessetingCurrentArea();
+        yield return ShowArea(areaService.CurrentAreaId, isPopupAllowed: true);
+    }
+
+    private void onApplicationPause(bool isPaused)
+    {
+        if (isPaused)
+        {
+            SaveAll();
+        }
+        else if (Preferences.HasKey(UtilConstants.WATCHING_AD_KEY))
+        {
+            Preferences.DeleteKey(UtilConstants.WATCHING_AD_KEY);
+        }
+        else
+        {
+            calculateOfflineIncome(isPopupAllowed: true);
+        }
+    }
+
+    private void calculateOfflineIncome(bool isPopupAllowed)
+    {
+        if (areaService.CurrentArea is not { } area)
+        {
+            return;
+        }
+
+        setupNotifications();
+        var income = offlineService.CalculateOfflineIncome();
+
+        // A pause can follow before the next tick, and must not leave the same time to be paid again.
+        area.ExitDate = Clock.UtcNow;
+        if (!isPopupAllowed || income.TimePassed < timePassedInBackground)
+        {
+            userData.Coins += income.Coins;
+        }
+        else if (Math.Abs(income.Coins) > SMALLEST_OFFLINE_INCOME)
+        {
+            showOfflineIncomePopup(area, income);
+        }
+    }
+
+    private void showOfflineIncomePopup(Area area, OfflineService.Data income)
+    {
+        userData.Coins += income.Coins;
+        // WIRE: OfflineIncomePopup with (area.Id, area.Config.Name, income, extra => userData.Coins += extra).
+    }
+
+    private void showPrivacyPopup()
+    {
+        if (!Preferences.HasKey(privacyKey))
+        {
+            // WIRE: popupService.ShowPopup<PrivacyPopup>(new BasePopupData());
+            Log.Info("SHOW MOVIE");
+            // WIRE: uiManager.SetMovieState(true, 1);
+        }
+    }
+
+    private void checkForRateUs(int areaId)
+    {
+        if (areaId == RATE_US_PLANET && !Preferences.HasKey(RATE_KEY))
+        {
+            Preferences.SetInt(RATE_KEY, 0);
+            // WIRE: popupFlowService.StartRateUsPopupFlow();
+            Log.Info("SHOW MOVIE 2");
+            // WIRE: uiManager.SetMovieState(true, 2);
+        }
+    }
+
+    private void onUpArrowSelected()
+    {
+        Log.Info("ON UP");
+        CameraManager.MoveToPosition(0);
+    }
+
+    private void onDownArrowSelected()
+    {
+        Log.Info("ON DOWN");
+        if (LastMineHeight is { } height)
+        {
+            CameraManager.MoveToPosition(height);
+        }
+    }
+
+    private void onCameraPositionChanged(float y) => uiManager.SwitchNavigationArrows(
+        up: y < UP_ARROW_BELOW,
+        down: LastMineHeight - CameraManager.PositionY < MineOffset * mineCountOffset);
+
+    private float? LastMineHeight => MineOffset * areaService.CurrentArea?.LastMine?.Id;
+
+    private float? MineOffset => AreaView is null ? null : -1.5f; // WIRE: AreaView?.MineOffset
+}

@@ -1,0 +1,95 @@
+using Velmora.Economy.Ports;
+using Velmora.Economy.Save;
+
+namespace Velmora.Game.Flow;
+
+/// <summary>The records to start from. Without any, the game starts from the local files, or anew.</summary>
+public sealed record StartingSave(Dictionary<int, AreaSaveData>? Areas, UserSaveData? User, bool IsCloudUsed)
+{
+    public static readonly StartingSave Local = new(null, null, IsCloudUsed: false);
+
+    /// <summary>Whether it is another installation's game, which the player must first agree to continue.</summary>
+    public bool NeedsConsent { get; init; }
+}
+
+/// <summary>Chooses between the local save and the cloud's copy, or merges them, using only what is sound.</summary>
+public sealed class SaveChoice(SaveService saveService)
+{
+    public StartingSave CheckGameMode(CloudData? cloud)
+    {
+        var lost = saveService.FindLostSaves();
+        if (cloud is null)
+        {
+            return StartingSave.Local;
+        }
+
+        var cloudAreas = saveService.ConvertCloudData(cloud.AreaData);
+        if (saveService.GetUserSaveData() is { } local)
+        {
+            return differs(cloud, local) || lost.AreaIds.Any(cloudAreas.ContainsKey)
+                ? merge(cloud, cloudAreas, local)
+                : StartingSave.Local;
+        }
+
+        if (lost.Any)
+        {
+            var areas = mergeAreaData(cloudAreas);
+            return new StartingSave(areas, userOf(cloud, areas), IsCloudUsed: true);
+        }
+
+        return showsProgress(cloud, cloudAreas)
+            ? new StartingSave(cloudAreas, userOf(cloud, cloudAreas), IsCloudUsed: true) { NeedsConsent = true }
+            : StartingSave.Local;
+    }
+
+    private static bool differs(CloudData cloud, UserSaveData local) =>
+        (coinsOf(cloud) is not null && cloud.Coins != local.Coins) || AmountText.Format(cloud.Gold) != local.Gold;
+
+    private static bool showsProgress(CloudData cloud, Dictionary<int, AreaSaveData> areas) =>
+        areas.GetValueOrDefault(0)?.MinesData is [{ Level: >= 1 }, ..] && coinsOf(cloud) > 0;
+
+    private static double? coinsOf(CloudData cloud) => AmountText.TryParse(cloud.Coins, out var coins) ? coins : null;
+
+    /// <summary>The cloud's user record; without one, a player who owns the planets that have been dug.</summary>
+    private static UserSaveData userOf(CloudData cloud, Dictionary<int, AreaSaveData> areas)
+    {
+        var user = cloud.InventoryData ?? new UserSaveData
+        {
+            UnlockedAreas = [.. areas.Values.Where(area => area.MinesData?.Count > 0).Select(area => area.Id)],
+        };
+        var coins = coinsOf(cloud) ?? (AmountText.TryParse(user.Coins, out var recorded) ? recorded : 0);
+        return user with { Coins = AmountText.Format(coins), Gold = AmountText.Format(Math.Max(0, cloud.Gold)) };
+    }
+
+    private static (UserSaveData User, bool IsCloudUsed) mergeUserData(CloudData cloud, UserSaveData local)
+    {
+        var isCloudLater = cloud.InventoryData?.JsonCreationDate > local.JsonCreationDate;
+        var merged = (isCloudLater ? cloud.InventoryData! : local) with
+        {
+            Coins = AmountText.Format(Math.Max(AmountText.Parse(local.Coins), coinsOf(cloud) ?? 0)),
+            Gold = AmountText.Format(Math.Max(AmountText.Parse(local.Gold), cloud.Gold)),
+        };
+        return (merged, isCloudLater);
+    }
+
+    private StartingSave merge(CloudData cloud, Dictionary<int, AreaSaveData> cloudAreas, UserSaveData local)
+    {
+        var (user, isCloudUsed) = mergeUserData(cloud, local);
+        return new StartingSave(mergeAreaData(cloudAreas), user, isCloudUsed);
+    }
+
+    /// <summary>Each planet's later record; the local one on a tie.</summary>
+    private Dictionary<int, AreaSaveData> mergeAreaData(Dictionary<int, AreaSaveData> cloudAreas)
+    {
+        var areas = saveService.GetLocalAreasSaveData();
+        foreach (var (id, record) in cloudAreas)
+        {
+            if (!areas.TryGetValue(id, out var local) || record.JsonCreationDate > local.JsonCreationDate)
+            {
+                areas[id] = record;
+            }
+        }
+
+        return areas;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Velmora.Game.Ui.Controls;
+
+public enum Currency
+{
+    Coins,
+    Gold,
+}

@@ -1,0 +1,4 @@
+namespace Velmora.Game.Ui.Controls;
+
+/// <summary>Marks what only testers get to see.</summary>
+public class DebugObject : Widget;

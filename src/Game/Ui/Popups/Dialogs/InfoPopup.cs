@@ -1,0 +1,56 @@
+namespace Velmora.Game.Ui.Popups.Dialogs;
+
+/// <summary>The texts are shown as they are.</summary>
+public sealed record InfoPopupData : BasePopupData
+{
+    public static InfoPopupData NoConnection =>
+        new() { IsMultiplierHolderActive = false, Description = Words.Get("connection-error-message") };
+
+    /// <summary>The number on the badge; 0 for none.</summary>
+    public int Multiplier { get; init; }
+
+    /// <summary>Whether the astronaut brings the message, in place of a title.</summary>
+    public bool IsCommonPopup { get; init; }
+
+    public bool IsMultiplierHolderActive { get; init; } = true;
+
+    public string Description { get; init; } = "";
+
+    public string Title { get; init; } = "";
+}
+
+/// <summary>Brings one message. Only its OK button closes it.</summary>
+public sealed class InfoPopup : BasePopup
+{
+    private readonly Label title = Kit.Strong(32, Palette.Gold);
+    private readonly Label multiplierNumberText = Kit.Outlined(34);
+    private readonly Label multiplierText = Kit.Body(20);
+    private readonly Widget astronautHolder = Kit.Showcase(new Image("Portraits/astronaut-cheer").High(130));
+    private readonly Widget multiplierHolder;
+
+    public InfoPopup() => multiplierHolder =
+        Kit.Showcase(new Column { new Image("Boosts/x10").High(110), multiplierNumberText });
+
+    public KitButton OkButton { get; } = Kit.Button(Tone.Confirm, "ok");
+
+    public override void Init(BasePopupData? data)
+    {
+        var info = (InfoPopupData)data!;
+        astronautHolder.Active = info.IsCommonPopup;
+        multiplierHolder.Active = info.IsMultiplierHolderActive;
+        multiplierNumberText.Text = info.Multiplier == 0 ? "" : $"x{info.Multiplier}";
+        title.Active = info is { Multiplier: 0, IsCommonPopup: false, Title.Length: > 0 };
+        title.Text = info.Title;
+        multiplierText.Text = info.Description;
+    }
+
+    protected override Widget Build() => Kit.Dialog(
+        new Column(gap: 20)
+        {
+            title,
+            astronautHolder,
+            multiplierHolder,
+            multiplierText,
+            OkButton.Does(ClosePopup).Wide(200),
+        });
+}
