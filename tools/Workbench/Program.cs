@@ -2,11 +2,7 @@ using Velmora.Workbench;
 
 const int BAD_USAGE = 2;
 
-var verbs = typeof(IVerb).Assembly.GetTypes()
-    .Where(type => type.IsClass && type.IsAssignableTo(typeof(IVerb)))
-    .Select(type => (IVerb)Activator.CreateInstance(type)!)
-    .OrderBy(verb => verb.Usage, StringComparer.Ordinal)
-    .ToList();
+var verbs = Catalogue.Of<IVerb>();
 
 if (verbs.Find(verb => verb.Usage.Split(' ')[0] == args.FirstOrDefault()) is not { } chosen)
 {

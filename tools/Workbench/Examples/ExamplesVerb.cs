@@ -10,9 +10,7 @@ internal sealed class ExamplesVerb : IVerb
 
     public int Run(Arguments arguments)
     {
-        var examples = typeof(IExample).Assembly.GetTypes()
-            .Where(type => type.IsClass && type.IsAssignableTo(typeof(IExample)))
-            .Select(type => (IExample)Activator.CreateInstance(type)!)
+        var examples = Catalogue.Of<IExample>()
             .ToDictionary(example => example.Name);
         if (arguments.Words is not [var name] || !examples.TryGetValue(name, out var chosen))
         {

@@ -15,7 +15,7 @@ public sealed class SpecialPackButton : KitButton
     public SpecialPackButton()
         : base(Tone.Title, "gift")
     {
-        this.Sized(136, 40).Hidden();
+        this.Sized(156, 40).Hidden();
         Label.Style = Label.Style with { Size = 14 };
         Face.Padding = Face.Padding with { Left = 6, Right = 8 };
         Face.Material = new SheenMaterial();
