@@ -1,0 +1,16 @@
+using SkiaSharp;
+using Velmora.Engine.Drawing;
+
+namespace Velmora.Desktop.Windowing;
+
+/// <summary>A way to get what Skia draws into a window.</summary>
+public interface IRenderer : IDisposable
+{
+    /// <summary>For the log and for benchmark reports.</summary>
+    string Name { get; }
+
+    /// <summary>The canvas of the next frame, valid until <see cref="Present"/>.</summary>
+    SKCanvas BeginFrame(Viewport viewport);
+
+    void Present();
+}

@@ -1,0 +1,141 @@
+using System.Diagnostics;
+using Velmora.Desktop.Launch;
+using Velmora.Foundation.Hosting;
+using Velmora.Foundation.Settings;
+using Velmora.Sandbox;
+
+namespace Velmora.Desktop.Tests;
+
+public sealed class LaunchTests : IDisposable
+{
+    private readonly SandboxHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Theory]
+    [InlineData("--data-dir", "my=saves")]
+    [InlineData("--data-dir=my=saves")]
+    public void TheDataFolderIsTakenFromTheWorkingDirectory(params string[] arguments) =>
+        Assert.Equal(new CommandLine(Path.GetFullPath("my=saves")), CommandLine.Parse(arguments));
+
+    [Theory]
+    [InlineData(0, "^Velmora \\d+\\.\\d+\\.\\d+$", "--version")]
+    [InlineData(0, "--data-dir DIR", "--help")]
+    [InlineData(2, "^Velmora: unknown argument 'saves'.*$", "saves")]
+    [InlineData(2, "^Velmora: --data-dir needs a folder.*$", "--data-dir")]
+    [InlineData(2, "^Velmora: --data-dir needs a folder.*$", "--data-dir", "--help")]
+    [InlineData(2, "^Velmora: --data-dir needs a folder.*$", "--data-dir=")]
+    [InlineData(1, "^Velmora: there is no display.*$")]
+    public void WithoutAWindowTheProgramAnswersAndTouchesNothing(int status, string answer, params string[] arguments)
+    {
+        var program = Path.Combine(AppContext.BaseDirectory, "Velmora.dll");
+        var command = new ProcessStartInfo(
+            "dotnet", [program, "--data-dir", Path.Combine(host.DataFolder, "saves"), .. arguments])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["SDL_VIDEO_DRIVER"] = "x11", ["DISPLAY"] = "" },
+        };
+
+        using var process = Process.Start(command)!;
+        var (output, errors) = (process.StandardOutput.ReadToEnd(), process.StandardError.ReadToEnd());
+        process.WaitForExit();
+
+        Assert.Matches(answer, (status == 0 ? output : errors).TrimEnd());
+        Assert.Empty(status == 0 ? errors : output);
+        Assert.Equal(status, process.ExitCode);
+        Assert.Empty(Directory.GetFileSystemEntries(host.DataFolder));
+    }
+
+    [Fact]
+    public void OneCopyHoldsAFolderAtATime()
+    {
+        using (new DataFolderLock(host.DataFolder))
+        {
+            var refusal = Assert.Throws<HostException>(() => new DataFolderLock(host.DataFolder));
+            Assert.Contains("already running", refusal.Message);
+            Assert.Empty(Directory.GetFiles(host.DataFolder));
+        }
+
+        new DataFolderLock(host.DataFolder).Dispose();
+    }
+
+    [Fact]
+    public void AnUnwritableFolderIsNotMistakenForAHeldOne()
+    {
+        var refusal = Assert.Throws<HostException>(() => new DataFolderLock(write("a-file", "")));
+        Assert.Contains("cannot write", refusal.Message);
+    }
+
+    [Fact]
+    public void VariablesOverrideTheFileWhichOverridesTheDefaults()
+    {
+        Assert.Equal(new GameSettings(), SettingsFile.Load(host.DataFolder));
+        write(SettingsFile.NAME, """{ "QaMode": true, "Links": { "StorePage": "a", "Twitter": "b", "Terms": null } }""");
+        Environment.SetEnvironmentVariable("VELMORA_LINKS__STOREPAGE", "c");
+        try
+        {
+            var expected = new GameSettings { QaMode = true, Links = new() { StorePage = "c", Twitter = "b" } };
+            Assert.Equal(expected, SettingsFile.Load(host.DataFolder));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("VELMORA_LINKS__STOREPAGE", null);
+        }
+    }
+
+    [Theory]
+    [InlineData("{ \"QaMode\": ")]
+    [InlineData("[]")]
+    [InlineData("{ \"QaMode\": \"perhaps\" }")]
+    public void BadSettingsAreRefusedByName(string text)
+    {
+        var path = write(SettingsFile.NAME, text);
+        Assert.Contains(path, Assert.Throws<HostException>(() => SettingsFile.Load(host.DataFolder)).Message);
+    }
+
+    [Fact]
+    public void TheLogKeepsItsLatestLinesWithinBoundsAcrossRuns()
+    {
+        const int CAPACITY = 500;
+        for (var run = 0; run < 20; run++)
+        {
+            using var log = new LogFile(host.DataFolder, host.Time, CAPACITY);
+            log.Write(LogLevel.Info, run == 3 ? new string('x', 2 * CAPACITY) : $"run {run} began");
+            log.Write(LogLevel.Fault, $"run {run} failed");
+
+            Assert.EndsWith($"[Fault] run {run} failed\n", readWhileOpen(log.FilePath));
+            Assert.All(logs(), file => Assert.InRange(file.Length, 1, CAPACITY));
+        }
+
+        Assert.Equal(2, logs().Length);
+        Assert.Contains(logs(), file => File.ReadAllText(file.FullName).Contains("run 15 began"));
+
+        FileInfo[] logs() => new DirectoryInfo(host.DataFolder).GetFiles("*", SearchOption.AllDirectories);
+    }
+
+    [Fact]
+    public void TheLogOutlastsADiskThatRefusesIt()
+    {
+        var obstacle = write("logs", "");
+        using var log = new LogFile(host.DataFolder, host.Time);
+        log.Write(LogLevel.Info, "lost");
+        File.Delete(obstacle);
+        log.Write(LogLevel.Info, "kept");
+
+        Assert.Equal("2027-03-01T12:00:00.000Z [Info] kept\n", readWhileOpen(log.FilePath));
+    }
+
+    private static string readWhileOpen(string path)
+    {
+        using var reader = new StreamReader(File.Open(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        return reader.ReadToEnd();
+    }
+
+    private string write(string name, string text)
+    {
+        var path = Path.Combine(host.DataFolder, name);
+        File.WriteAllText(path, text);
+        return path;
+    }
+}
