@@ -1,7 +1,6 @@
 using Microsoft.Extensions.DependencyInjection;
 using Velmora.Desktop.Integration;
 using Velmora.Desktop.Launch;
-using Velmora.Desktop.Sound;
 using Velmora.Desktop.Windowing;
 using Velmora.Foundation.Hosting;
 using Velmora.Game;
@@ -46,9 +45,8 @@ internal static class DesktopHost
             .AddSingleton<IDesktopNotifications>(new NotificationCommand(Environment.GetEnvironmentVariable("PATH")))
             .AddSingleton<IScreenSleep>(display)
             .AddSingleton<ILinkOpener, LinkOpener>());
-        using var sound = new SoundDevice(game.Mixer);
         window.Show();
-        new GameLoop(game, window, sound).Run(until: () => signals.IsRaised);
+        new GameLoop(game, window, () => signals.IsRaised).Run();
         Log.Info("Velmora is closing.");
     }
 }

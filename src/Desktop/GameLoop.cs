@@ -5,53 +5,49 @@ using Velmora.Game;
 namespace Velmora.Desktop;
 
 /// <summary>Runs frames while the window can be seen, and keeps the game paused while it is minimised.</summary>
-internal sealed class GameLoop(GameRuntime game, GameWindow window, SoundDevice sound)
+internal sealed class GameLoop(GameRuntime game, GameWindow window, Func<bool> isToldToQuit)
 {
     /// <summary>The longest that a due notification or a signal waits while the window is minimised.</summary>
     private static readonly TimeSpan pollInterval = TimeSpan.FromMilliseconds(250);
 
-    private readonly FramePacer pacer = new();
+    private bool IsOver => window.IsClosing || isToldToQuit();
 
-    /// <summary>Returns when the window is closed or <paramref name="until"/> holds.</summary>
-    public void Run(Func<bool> until)
+    public void Run()
     {
-        while (goesOn(until))
+        play();
+        while (!IsOver)
         {
-            if (window.IsMinimised)
+            game.Pause();
+            rest();
+            if (!IsOver)
             {
-                rest(until);
-            }
-            else
-            {
-                game.Frame(pacer.BeginFrame());
-                window.Draw(game.Stage);
-                pacer.WaitForNextFrame(game.Stage.TargetFrameRate);
+                game.Resume();
+                play();
             }
         }
     }
 
-    private bool goesOn(Func<bool> until)
+    private void play()
     {
-        window.PumpEvents(game.Stage.Input);
-        return !window.IsClosing && !until();
+        // Open only while there are frames: even a paused device keeps a thread busy with silence.
+        using var sound = new SoundDevice(game.Mixer);
+        var pacer = new FramePacer();
+        while (!IsOver && !window.IsMinimised)
+        {
+            game.Frame(pacer.BeginFrame());
+            window.Draw(game.Stage);
+            pacer.WaitForNextFrame(game.Stage.TargetFrameRate);
+            window.PumpEvents(game.Stage.Input);
+        }
     }
 
-    private void rest(Func<bool> until)
+    private void rest()
     {
-        game.Pause();
-        sound.Pause();
-        while (goesOn(until))
+        while (!IsOver && window.IsMinimised)
         {
-            if (!window.IsMinimised)
-            {
-                sound.Resume();
-                game.Resume();
-                pacer.Restart();
-                return;
-            }
-
             game.PollWhilePaused();
             window.WaitForEvent(pollInterval);
+            window.PumpEvents(game.Stage.Input);
         }
     }
 }

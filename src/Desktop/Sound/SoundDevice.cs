@@ -32,17 +32,14 @@ internal sealed unsafe class SoundDevice : IDisposable
         }
 
         Log.Info(stream is null ? $"No sound: {SDL_GetError()}" : $"Sound driver: {SDL_GetCurrentAudioDriver()}.");
-        Resume();
+        SDL_ResumeAudioStreamDevice(stream);
     }
-
-    public void Pause() => SDL_PauseAudioStreamDevice(stream);
-
-    public void Resume() => SDL_ResumeAudioStreamDevice(stream);
 
     public void Dispose()
     {
         // This waits for the device's thread, which uses the handle.
         SDL_DestroyAudioStream(stream);
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
         mixerHandle.Dispose();
     }
 

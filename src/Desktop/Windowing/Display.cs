@@ -19,7 +19,7 @@ public sealed unsafe class Display : IScreenSleep, IDisposable
     public Display()
     {
         SDL_SetLogOutputFunction(&writeToLog, 0);
-        SDL_SetAppMetadata(GameWindow.TITLE, (byte*)null, "velmora");
+        SDL_SetHint(SDL_HINT_APP_NAME, GameWindow.TITLE);
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");

@@ -35,7 +35,4 @@ public sealed class FramePacer
             due = now;
         }
     }
-
-    /// <summary>Leaves the time until now out of the next frame.</summary>
-    public void Restart() => frameStart = due = clock.Elapsed;
 }
