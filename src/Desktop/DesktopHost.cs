@@ -9,7 +9,7 @@ using Velmora.Online.Notifications;
 
 namespace Velmora.Desktop;
 
-/// <summary>Hands the game the real clock, disk, window and sound device, and runs it until the player leaves.</summary>
+/// <summary>Hands the game the real clock, disk, window and sound device and runs it to its end.</summary>
 internal static class DesktopHost
 {
     public static void Run(string dataFolder)

@@ -71,7 +71,9 @@ public sealed class LaunchTests : IDisposable
     public void VariablesOverrideTheFileWhichOverridesTheDefaults()
     {
         Assert.Equal(new GameSettings(), SettingsFile.Load(host.DataFolder));
-        write(SettingsFile.NAME, """{ "QaMode": true, "Links": { "StorePage": "a", "Twitter": "b", "Terms": null } }""");
+        write(
+            SettingsFile.NAME,
+            """{ "QaMode": true, "Links": { "StorePage": "a", "Twitter": "b", "Terms": null } }""");
         Environment.SetEnvironmentVariable("VELMORA_LINKS__STOREPAGE", "c");
         try
         {

@@ -4,7 +4,7 @@ using static SDL.SDL3;
 
 namespace Velmora.Desktop.Integration;
 
-/// <summary>Opens web addresses and the pages that ship with the game in the player's browser, and nothing else.</summary>
+/// <summary>Opens web addresses and the game's own pages in the player's browser, and nothing else.</summary>
 internal sealed class LinkOpener : ILinkOpener
 {
     /// <summary>The address to open; null unless the link is http(s) or a file within the content folder.</summary>

@@ -24,11 +24,13 @@ internal sealed record CommandLine(string DataFolder, string? Answer = null)
           --version       Print the version.
           --help          Print this text.
 
-        Settings come from {SettingsFile.NAME} beside the program; {SettingsFile.VARIABLE_PREFIX}* variables override them.
+        Settings come from {SettingsFile.NAME} beside the program;
+        {SettingsFile.VARIABLE_PREFIX}* variables override them.
         """;
 
     /// <exception cref="HostException">An argument is unknown or lacks its value.</exception>
-    public static CommandLine Parse(ReadOnlySpan<string> arguments) => new CommandLine(DefaultDataFolder).read(arguments);
+    public static CommandLine Parse(ReadOnlySpan<string> arguments) =>
+        new CommandLine(DefaultDataFolder).read(arguments);
 
     private static HostException badUsage(string problem) => new($"{problem} Try --help.", HostException.BAD_USAGE);
 

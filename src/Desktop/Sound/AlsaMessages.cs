@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 
 namespace Velmora.Desktop.Sound;
 
-/// <summary>On a machine without a sound card, ALSA fills the console with complaints unless it is told not to.</summary>
+/// <summary>Without a sound card, ALSA fills the console with complaints unless it is told not to.</summary>
 internal static unsafe class AlsaMessages
 {
     public static void Silence()
