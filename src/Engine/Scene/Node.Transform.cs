@@ -27,6 +27,9 @@ public partial class Node
     /// <summary>Degrees, counter-clockwise.</summary>
     public float Rotation { get; set; }
 
+    /// <summary>A turn in space, before <see cref="Rotation"/>. The node is seen flat, without perspective.</summary>
+    public Quaternion? Orientation { get; set; }
+
     public Vector2 Scale { get; set; } = Vector2.One;
 
     /// <summary>What this node itself draws, around its own origin; null when it draws nothing.</summary>
@@ -61,6 +64,12 @@ public partial class Node
         get
         {
             var matrix = Matrix3x2.CreateScale(Scale * (PixelsPerMeasure / (Parent ?? this).PixelsPerMeasure));
+            if (Orientation is { } orientation)
+            {
+                var turn = Matrix4x4.CreateFromQuaternion(orientation);
+                matrix *= new Matrix3x2(turn.M11, turn.M12, turn.M21, turn.M22, 0, 0);
+            }
+
             if (Rotation != 0)
             {
                 matrix *= Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation));

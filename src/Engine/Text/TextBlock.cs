@@ -10,6 +10,7 @@ internal sealed class TextBlock
 {
     /// <summary>Where the baseline lies in a line, so that capitals and digits sit in its middle.</summary>
     private const float BASELINE = 0.955f;
+    private const float CAPITAL_HEIGHT = 0.72f;
 
     private readonly List<(Piece Piece, SKPoint Pen)> placed = [];
     private readonly float fontSize;
@@ -78,16 +79,19 @@ internal sealed class TextBlock
                 continue;
             }
 
-            using var gradient = piece.Color is null ? gradientAt(pen) : null;
+            using var gradient = piece.Color is null ? cornersAt(pen, piece.Width) ?? gradientAt(pen) : null;
             paint.Shader = gradient;
             canvas.DrawText(piece.Text, pen, SKTextAlign.Left, font, paint);
             paint.Shader = null;
         }
     }
 
+    private SKShader? cornersAt(SKPoint pen, float width) => Style.Corners?.ToShader(
+        new SKRect(pen.X, pen.Y - (fontSize * CAPITAL_HEIGHT), pen.X + (width * fontSize), pen.Y));
+
     private SKShader? gradientAt(SKPoint pen) => Style.BottomColor is { } bottom
         ? SKShader.CreateLinearGradient(
-            pen with { Y = pen.Y - (fontSize * 0.72f) },
+            pen with { Y = pen.Y - (fontSize * CAPITAL_HEIGHT) },
             pen,
             [(Style.Color with { A = 1 }).ToSkia(), bottom.ToSkia()],
             SKShaderTileMode.Clamp)

@@ -19,6 +19,9 @@ public sealed record TextStyle(float Size, Weight Weight = Weight.Black)
     /// <summary>When set, the letters run from <see cref="Color"/> at the top of a line to this.</summary>
     public Color? BottomColor { get; init; }
 
+    /// <summary>When set, each word takes these colours instead.</summary>
+    public CornerColors? Corners { get; init; }
+
     /// <summary>Drawn around the letters unless it is clear.</summary>
     public Color Outline { get; init; }
 

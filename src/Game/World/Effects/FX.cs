@@ -1,4 +1,5 @@
 using System.Numerics;
+using Velmora.Engine.Animation;
 using Velmora.Engine.Pools;
 using Velmora.Engine.Scene;
 using Velmora.Foundation.Executions;
@@ -40,4 +41,11 @@ public abstract class FX : PoolSceneObject
         Scale = Vector2.One;
         return this;
     }
+
+    /// <summary>A step that moves through the world, to a place worked out from where the effect then stands.</summary>
+    protected TweenExe MoveInWorld(Func<Vector2, Vector2> destinationFrom, float seconds) => new(() =>
+    {
+        var (from, to) = (WorldPosition, destinationFrom(WorldPosition));
+        return this.Animate(seconds, share => WorldPosition = Vector2.Lerp(from, to, share));
+    });
 }

@@ -1,0 +1,63 @@
+using System.Collections;
+using Velmora.Engine.Drawing;
+using Velmora.Engine.Scene;
+using Velmora.Engine.Widgets;
+using Velmora.Foundation.Hosting;
+
+namespace Velmora.Game.Ui.Effects;
+
+/// <summary>Flashes an image a few times in a colour that tells good, great or bad.</summary>
+public sealed class UIFlashingImage(Image image) : Component
+{
+    private bool isFlashing;
+
+    public enum BlinkType
+    {
+        Good,
+        Great,
+        Bad,
+    }
+
+    public int NumberOfFlashes { get; set; } = 3;
+
+    /// <summary>Seconds for all the flashes together.</summary>
+    public float FlashingDuration { get; set; } = 1;
+
+    public Color DefaultColor { get; set; } = Color.Blue;
+
+    public Color GoodColor { get; set; } = Color.Green;
+
+    public Color GreatColor { get; set; } = Color.Yellow;
+
+    public Color BadColor { get; set; } = Color.Red;
+
+    /// <summary>Ignored while the image is flashing.</summary>
+    public void Flash(BlinkType type)
+    {
+        if (!isFlashing && FlashingDuration > 0)
+        {
+            StartRoutine(flash(GetColorForBlinkType(type)));
+        }
+    }
+
+    public Color GetColorForBlinkType(BlinkType type) => type switch
+    {
+        BlinkType.Good => GoodColor,
+        BlinkType.Great => GreatColor,
+        BlinkType.Bad => BadColor,
+        _ => DefaultColor,
+    };
+
+    private IEnumerator flash(Color target)
+    {
+        isFlashing = true;
+        for (var time = 0f; time < FlashingDuration;)
+        {
+            image.Color = Color.Lerp(DefaultColor, target, MathF.Sin(time / FlashingDuration * MathF.Tau * NumberOfFlashes));
+            time += GameTime.Delta;
+            yield return null;
+        }
+
+        (image.Color, isFlashing) = (DefaultColor, false);
+    }
+}
