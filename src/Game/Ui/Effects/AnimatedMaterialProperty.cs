@@ -1,7 +1,3 @@
-using System.Numerics;
-using Velmora.Engine.Scene;
-using Velmora.Engine.Widgets;
-
 namespace Velmora.Game.Ui.Effects;
 
 /// <summary>Lets an animation drive one parameter of an image's material through a percentage.</summary>

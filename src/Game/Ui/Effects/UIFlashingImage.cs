@@ -1,8 +1,4 @@
 using System.Collections;
-using Velmora.Engine.Drawing;
-using Velmora.Engine.Scene;
-using Velmora.Engine.Widgets;
-using Velmora.Foundation.Hosting;
 
 namespace Velmora.Game.Ui.Effects;
 

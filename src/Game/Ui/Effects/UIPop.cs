@@ -1,6 +1,4 @@
 using System.Collections;
-using Velmora.Engine.Scene;
-using Velmora.Foundation.Hosting;
 
 namespace Velmora.Game.Ui.Effects;
 

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Velmora.Engine.Scene;
-using Velmora.Engine.Widgets;
-
 namespace Velmora.Game.Ui.ItemLists;
 
 /// <summary>Where a placeholder stood, remembered so that items can be put there after it is gone.</summary>

@@ -1,5 +1,3 @@
-using Velmora.Engine.Widgets;
-
 namespace Velmora.Game.Ui.ItemLists;
 
 /// <summary>An entry of a list that keeps its controls' values in the preferences and reports changes by number.</summary>

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Velmora.Engine.Scene;
-using Velmora.Engine.Widgets;
-
 namespace Velmora.Game.Ui.ItemLists;
 
 /// <summary>

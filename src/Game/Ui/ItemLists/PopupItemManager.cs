@@ -1,7 +1,3 @@
-using System.Numerics;
-using Velmora.Engine.Scene;
-using Velmora.Engine.Widgets;
-
 namespace Velmora.Game.Ui.ItemLists;
 
 /// <summary>Makes a single item at the place of <paramref name="item1"/> and routes its actions.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Velmora.Engine.Drawing;
 using Velmora.Engine.Pools;
 
 namespace Velmora.Game.World.Effects;

@@ -1,8 +1,4 @@
-using Velmora.Engine.Animation;
-using Velmora.Engine.Assets;
-using Velmora.Engine.Drawing;
 using Velmora.Engine.Pools;
-using Velmora.Engine.Scene;
 using Velmora.Foundation.Executions;
 
 namespace Velmora.Game.World.Effects;
@@ -15,7 +11,7 @@ public sealed class BoostItemFX : FX
     private static readonly Curve swell = new((0, 1), (0.25f, 1.35f), (0.55f, 0.92f), (1, 1));
 
     private readonly SpriteRenderer item;
-    private readonly SpriteRenderer ring = new("World/Fx/shock-ring") { Color = Color.Hex(0xffd95e), Opacity = 0 };
+    private readonly SpriteRenderer ring = new("World/Fx/shock-ring") { Color = Palette.Gold, Opacity = 0 };
     private Tween? animator;
 
     public BoostItemFX(Sprite look) => this.With(ring, item = new SpriteRenderer(look));

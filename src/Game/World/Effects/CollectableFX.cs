@@ -1,5 +1,3 @@
-using Velmora.Engine.Assets;
-using Velmora.Engine.Drawing;
 using Velmora.Engine.Pools;
 using Velmora.Foundation.Executions;
 

@@ -1,9 +1,5 @@
-using System.Numerics;
-using Velmora.Engine.Drawing;
 using Velmora.Engine.Pools;
-using Velmora.Engine.Scene;
 using Velmora.Foundation.Executions;
-using Velmora.Foundation.Hosting;
 
 namespace Velmora.Game.World.Effects;
 
@@ -23,7 +19,7 @@ public sealed class CometFX : FlyingFX
         for (var i = TAIL_GLOWS; i > 0; i--)
         {
             var share = (float)i / TAIL_GLOWS;
-            var color = Color.Lerp(Color.Hex(0xffd95e), Color.Hex(0xe0407f), share);
+            var color = Color.Lerp(Palette.Gold, Color.Hex(0xe0407f), share);
             tail.Add(new SpriteRenderer("World/Fx/glow") { Color = color }.Scaled(0.75f - (0.55f * share)));
         }
 

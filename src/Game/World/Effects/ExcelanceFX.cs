@@ -1,6 +1,3 @@
-using System.Numerics;
-using Velmora.Engine.Assets;
-using Velmora.Engine.Drawing;
 using Velmora.Engine.Pools;
 using Velmora.Foundation.Executions;
 

@@ -1,7 +1,4 @@
-using System.Numerics;
-using Velmora.Engine.Animation;
 using Velmora.Engine.Pools;
-using Velmora.Engine.Scene;
 using Velmora.Foundation.Executions;
 
 namespace Velmora.Game.World.Effects;

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Velmora.Foundation.Hosting;
-
 namespace Velmora.Game.World.Effects;
 
 /// <summary>Spins its node about its own axes or the world's.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Velmora.Engine.Animation;
 using Velmora.Foundation.Executions;
 
 namespace Velmora.Game.World.Effects;

@@ -1,4 +1,3 @@
-using Velmora.Engine.Drawing;
 using Velmora.Engine.Pools;
 using Velmora.Foundation.Executions;
 

@@ -1,8 +1,4 @@
-using System.Numerics;
-using Velmora.Engine.Animation;
-using Velmora.Engine.Drawing;
 using Velmora.Engine.Text;
-using Velmora.Engine.Widgets;
 using Velmora.Foundation.Executions;
 
 namespace Velmora.Game.World.Effects;
@@ -19,7 +15,7 @@ public abstract class RisingTextFX : FX
     private BaseExecution? exe;
 
     protected RisingTextFX(float fontSize) =>
-        Text = Add(new Label(new TextStyle(fontSize) { Outline = Color.Hex(0x170f33) }));
+        Text = Add(new Label(new TextStyle(fontSize) { Outline = Palette.Ink }));
 
     public Label Text { get; }
 

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Velmora.Engine.Scene;
-
 namespace Velmora.Game.World.Effects;
 
 /// <summary>Turns its node in three dimensions. The node is flat, so it narrows and flips over like a tossed coin.</summary>

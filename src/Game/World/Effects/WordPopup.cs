@@ -1,10 +1,5 @@
 using System.Globalization;
-using Velmora.Engine.Animation;
-using Velmora.Engine.Drawing;
-using Velmora.Engine.Scene;
 using Velmora.Engine.Text;
-using Velmora.Engine.Widgets;
-using Velmora.Foundation.Hosting;
 
 namespace Velmora.Game.World.Effects;
 
@@ -21,7 +16,7 @@ public sealed class WordPopup : Node
 
     public WordPopup() => Add(LabelObj);
 
-    public Label LabelObj { get; } = new(new TextStyle(40) { Outline = Color.Hex(0x170f33) }) { Opacity = 0 };
+    public Label LabelObj { get; } = new(new TextStyle(40) { Outline = Palette.Ink }) { Opacity = 0 };
 
     public CornerColors GoodColors { get; set; } = new(
         Color.FromBytes(39, 200, 84),

@@ -1,6 +1,3 @@
-using Velmora.Engine.Animation;
-using Velmora.Engine.Scene;
-
 namespace Velmora.Game.World.Effects.Decorations;
 
 /// <summary>The astronaut as a mascot: he acts out an emotion for a moment and goes back to idling.</summary>

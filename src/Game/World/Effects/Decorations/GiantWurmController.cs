@@ -1,10 +1,4 @@
 using System.Collections;
-using Velmora.Engine.Animation;
-using Velmora.Engine.Assets;
-using Velmora.Engine.Drawing;
-using Velmora.Engine.Scene;
-using Velmora.Foundation.Hosting;
-using Velmora.Foundation.Routines;
 
 namespace Velmora.Game.World.Effects.Decorations;
 

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Velmora.Foundation.Hosting;
-
 namespace Velmora.Game.World.Effects.Decorations;
 
 /// <summary>Turns its node about its own axes by <see cref="Rotation"/> times <see cref="Speed"/> degrees a second.</summary>

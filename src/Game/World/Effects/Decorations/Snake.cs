@@ -1,8 +1,3 @@
-using System.Numerics;
-using Velmora.Engine.Drawing;
-using Velmora.Engine.Scene;
-using Velmora.Foundation.Hosting;
-
 namespace Velmora.Game.World.Effects.Decorations;
 
 /// <summary>A line that stands on the origin and swings, ever wider towards its tip.</summary>
@@ -16,7 +11,7 @@ public sealed class Snake : Node
 
     public Snake() => Add(Curve);
 
-    public LineRenderer Curve { get; } = new() { Color = Color.Hex(0x8df05c), Width = 0.3f };
+    public LineRenderer Curve { get; } = new() { Color = Palette.Gain, Width = 0.3f };
 
     /// <summary>The height between two points.</summary>
     public float DeltaY { get; set; } = 0.3f;

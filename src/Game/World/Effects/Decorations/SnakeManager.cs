@@ -1,5 +1,3 @@
-using Velmora.Engine.Scene;
-
 namespace Velmora.Game.World.Effects.Decorations;
 
 /// <summary>Holds a group of <see cref="Snake"/>s. It has no behaviour of its own.</summary>
