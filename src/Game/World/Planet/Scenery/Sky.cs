@@ -1,0 +1,47 @@
+using System.Numerics;
+using Velmora.Engine.Assets;
+using Velmora.Engine.Drawing;
+using Velmora.Engine.Scene;
+using Velmora.Foundation.Hosting;
+using Velmora.Game.World.Planet.Motion;
+
+namespace Velmora.Game.World.Planet.Scenery;
+
+/// <summary>Everything beyond the mine: the skyline, the neighbours in orbit, twinkling stars and clouds.</summary>
+internal sealed class Sky : Node
+{
+    private static readonly (float X, float Y)[] neighbours = [(232, 112), (250, 108), (246, 100), (196, 96), (262, 100)];
+    private static readonly (float X, float Y)[] moons = [(156, 88), (156, 88), (156, 88), (290, 84), (156, 88)];
+    private static readonly (float X, float Y)[] stars = [(132, 72), (188, 134), (304, 74), (296, 132), (18, 140)];
+
+    public Sky(int areaId, AreaArtConfig art)
+    {
+        Extent = Sheet.Box(0, 0, Screen.WIDTH, Sheet.GROUND);
+        Add(new Prop(art.Load("backdrop")));
+        foreach (var (x, y) in stars)
+        {
+            var star = new SpriteRenderer("World/Fx/twinkle").Scaled(0.3f);
+            Add(Bobbing.Pulsing(0.8f, period: Rng.Range(2, 4)).With(star).Placed(x, y));
+        }
+
+        addOrbiting(art.Load("sky-planet"), neighbours[areaId], period: 11);
+        addOrbiting(art.Load("sky-moon"), moons[areaId], period: 7);
+        var cloud = art.Load("sky-cloud");
+        Add(new Cloud(cloud, speed: 0.03).Scaled(0.7f).Placed(60, 136));
+        Add(new Cloud(cloud, speed: 0.05).Placed(220, 158));
+        Add(new Cloud(cloud, speed: 0.04).Scaled(0.85f).Placed(470, 176));
+    }
+
+    private void addOrbiting(Sprite body, (float X, float Y) place, double period) =>
+        Add(Bobbing.Hovering(0.03f, period).With(new SpriteRenderer(body)).Placed(place.X, place.Y));
+
+    /// <summary>Drifts to the right, and comes back in from the left.</summary>
+    private sealed class Cloud(Sprite sprite, double speed) : SpriteRenderer(sprite)
+    {
+        private const float MARGIN = 0.55f;
+        private const float ROUND = (Screen.WIDTH / PIXELS_PER_UNIT) + (2 * MARGIN);
+
+        public override Matrix3x2 LocalMatrix =>
+            base.LocalMatrix with { M31 = (float)((X + (GameTime.Now * speed)) % ROUND) - MARGIN };
+    }
+}
