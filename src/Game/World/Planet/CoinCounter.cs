@@ -1,9 +1,9 @@
 using Velmora.Engine.Drawing;
 using Velmora.Engine.Scene;
-using Velmora.Engine.Text;
 using Velmora.Engine.Widgets;
 using Velmora.Foundation.Formatting;
 using Velmora.Foundation.Hosting;
+using Velmora.Game.Ui.Controls;
 using Velmora.Game.World.Planet.Scenery;
 
 namespace Velmora.Game.World.Planet;
@@ -46,12 +46,12 @@ public sealed class CoinCounter : Node
 
     /// <summary>Outlined digits alone.</summary>
     public static CoinCounter Plain(float size, float width) =>
-        new(new Label(new TextStyle(size) { Outline = Palette.Ink }).Sized(width, size + 6));
+        new(Kit.Outlined(size).Sized(width, size + 6));
 
     /// <summary>A coin and digits, 76 pixels wide, for a dark ground.</summary>
     public static CoinCounter WithCoin() => new(
-        new Label(new TextStyle(13)).Sized(56, 18).Placed(8, 0),
-        new Image("Icons/coin").Wide(18).Placed(-28, 0));
+        Kit.Strong(13).Sized(56, 18).Placed(8, 0),
+        Kit.Icon(Currency.Coins, 18).Placed(-28, 0));
 
     /// <summary>Stops rolling and shows an amount.</summary>
     public void Show(double amount) => (Target, endTime) = (amount, double.NegativeInfinity);

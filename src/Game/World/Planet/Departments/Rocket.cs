@@ -4,6 +4,7 @@ using Velmora.Engine.Assets;
 using Velmora.Engine.Drawing;
 using Velmora.Engine.Scene;
 using Velmora.Foundation.Hosting;
+using Velmora.Game.World.Effects.Decorations;
 using Velmora.Game.World.Planet.Motion;
 using Velmora.Game.World.Planet.Scenery;
 

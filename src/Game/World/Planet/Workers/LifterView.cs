@@ -4,6 +4,8 @@ using Velmora.Economy.Ports;
 using Velmora.Engine.Animation;
 using Velmora.Engine.Drawing;
 using Velmora.Engine.Scene;
+using Velmora.Game.Ui.Controls;
+using Velmora.Game.World.Buttons;
 using Velmora.Game.World.Planet.Motion;
 using Velmora.Game.World.Planet.Scenery;
 
@@ -145,7 +147,7 @@ public sealed class LifterView : SimpleLifterView
 
         protected override void Draw(Painter painter)
         {
-            painter.FillBox(new Rect(-0.025f, 0, 0.05f, LENGTH), Color.Hex(0x170f33));
+            painter.FillBox(new Rect(-0.025f, 0, 0.05f, LENGTH), Palette.Ink);
             painter.FillBox(new Rect(-0.01f, 0, 0.02f, LENGTH), Color.Hex(0xc3c8f0));
         }
     }

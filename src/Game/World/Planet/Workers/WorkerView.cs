@@ -59,7 +59,7 @@ public abstract class WorkerView : Node
     {
         if (ShouldTriggerSound && !isCatchingUp)
         {
-            AudioManager.PlaySound(sound);
+            AudioManager.Instance.PlaySound(sound);
         }
     }
 

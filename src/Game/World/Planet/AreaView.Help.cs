@@ -1,0 +1,53 @@
+using System.Collections;
+using Velmora.Foundation.Routines;
+using Velmora.Game.World.Planet.Departments;
+
+namespace Velmora.Game.World.Planet;
+
+// The helping hand, which points at one worker at a time who is waiting to be tapped.
+public sealed partial class AreaView
+{
+    private const double HELP_INTERVAL = 5;
+
+    public bool IsMinerHandActive => minerControllers.Exists(static shaft => shaft.IsWorkerHandActive);
+
+    // WIRE: also false while FtueManager.Instance.ftueState < 10 or its PointerHand is shown.
+    private bool MayHelp => uiManager.Interactive && uiManager.ScrollArea.Interactive;
+
+    public void HideUserHelpHand()
+    {
+        LiftController.HideWorkerHand();
+        WarehouseController.HideWorkerHand();
+        minerControllers.ForEach(static shaft => shaft.HideWorkerHand());
+    }
+
+    private IEnumerator CheckForHelpUser()
+    {
+        var interval = Wait.Seconds(HELP_INTERVAL);
+        while (true)
+        {
+            yield return interval;
+            if (!MayHelp)
+            {
+                HideUserHelpHand();
+            }
+            else if (!WarehouseController.IsWorkerHandActive && !LiftController.IsWorkerHandActive && !IsMinerHandActive)
+            {
+                var waiting = CheckForWarehouseHelp() ?? CheckForLiftHelp() ?? (DepartmentController?)CheckForMinerHelp();
+                waiting?.ShowWorkerHand();
+            }
+        }
+    }
+
+    private WarehouseController? CheckForWarehouseHelp() =>
+        WarehouseController.IsWaitingForTap && LiftController.Department.Coins > 0 ? WarehouseController : null;
+
+    private LiftController? CheckForLiftHelp() =>
+        LiftController is { IsWaitingForTap: true, Department.Coins: 0 }
+        && minerControllers.FindLast(static shaft => !shaft.IsDestroyed)?.Department.Coins > 0
+            ? LiftController
+            : null;
+
+    private MineController? CheckForMinerHelp() =>
+        minerControllers.Where(static shaft => shaft.IsWaitingForTap).MaxBy(static shaft => shaft.Level);
+}

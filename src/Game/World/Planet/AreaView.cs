@@ -1,0 +1,224 @@
+using System.Collections;
+using System.Numerics;
+using Velmora.Economy.Config;
+using Velmora.Economy.Model;
+using Velmora.Economy.Ports;
+using Velmora.Economy.Services;
+using Velmora.Engine.Scene;
+using Velmora.Foundation.Routines;
+using Velmora.Game.Ui;
+using Velmora.Game.Ui.Popups;
+using Velmora.Game.Ui.Popups.Dialogs;
+using Velmora.Game.World.Effects;
+using Velmora.Game.World.Planet.Astronaut;
+using Velmora.Game.World.Planet.Departments;
+using Velmora.Game.World.Planet.Scenery;
+using static Velmora.Economy.Services.TotalExtractionService;
+
+namespace Velmora.Game.World.Planet;
+
+/// <summary>
+/// The open planet on screen. It turns the model's events into changes of the scene, and the player's taps into
+/// purchases and popups. It is built anew each time a planet is shown.
+/// </summary>
+public sealed partial class AreaView : Node
+{
+    private const double BLAST_SECONDS = 0.3;
+
+    private static readonly Vector2 offset = Sheet.Point(0, Sheet.SLOT_HEIGHT);
+    private static readonly Vector2 middleOfSlot = Sheet.Point(Screen.WIDTH / 2, Sheet.SLOT_HEIGHT / 2);
+
+    private readonly List<MineController> minerControllers = [];
+    private readonly Node mineParent = new Node().Placed(0, Sheet.FIRST_SLOT);
+    private readonly Node ui = [];
+    private readonly AreaArtConfig areaArtConfig;
+    private readonly MainArtGetter mineArtGetter;
+    private readonly AreaArtSetter areaArtSetter;
+    private readonly Ground ground;
+    private AreaService areaService = null!;
+    private PopupService popupService = null!;
+    private GameConfig gameConfig = null!;
+    private UserData userData = null!;
+    private DepartmentService departmentService = null!;
+    private IPushNotificationService pushNotificationService = null!;
+    private UiManager uiManager = null!;
+    private Area currentArea = null!;
+
+    public AreaView(int areaId)
+    {
+        areaArtConfig = new AreaArtConfig(areaId);
+        mineArtGetter = new MainArtGetter(areaArtConfig.LoadRocks());
+        ground = new Ground(mineArtGetter);
+        areaArtSetter = new AreaArtSetter(ground.Crust, ground.Fossils, ground.Relics, BuyBehaviour.Barrier);
+        LiftController = new LiftController(areaArtConfig);
+        WarehouseController = new WarehouseController(areaArtConfig);
+        this.Placed(-Screen.WIDTH / 2, -Screen.HEIGHT / 2).With(
+            new Sky(areaId, areaArtConfig),
+            ground,
+            LiftController,
+            AstronautController.Placed(228, Sheet.GROUND),
+            WarehouseController,
+            mineParent,
+            new Node(ui.With(BuyBehaviour)).At(mineParent.Position));
+    }
+
+    /// <summary>The step in height from one shaft to the next; negative.</summary>
+    public float MineOffset => offset.Y;
+
+    public BuyBehaviour BuyBehaviour { get; } = new();
+
+    public LiftController LiftController { get; }
+
+    public WarehouseController WarehouseController { get; }
+
+    public AstronautController AstronautController { get; } = new();
+
+    public IReadOnlyList<MineController> MinerControllers => minerControllers;
+
+    /// <summary>Builds the open planet's shafts and starts following it. Call it once the view is in the scene.</summary>
+    public void Init(UiManager uiManager)
+    {
+        (this.uiManager, currentArea) = (uiManager, areaService.RequireCurrentArea());
+        foreach (var mine in currentArea.Mines)
+        {
+            generateMineController(mine);
+        }
+
+        connect(LiftController);
+        LiftController.OnLevelUpButtonClicked += onLiftLevelUpButtonClicked;
+        LiftController.OnAddManagerButtonClicked += onAddManager;
+        LiftController.Init(currentArea.Lift, departmentService, minerControllers.LastOrDefault()?.LiftPosTransfor, userData);
+        connect(WarehouseController);
+        WarehouseController.OnLevelUpButtonClicked += onWarehouseLevelUpButtonClicked;
+        WarehouseController.OnAddManagerButtonClicked += onAddManager;
+        WarehouseController.OnCoinsChanged += AstronautController.SetAstronautHappy;
+        WarehouseController.Init(currentArea.Warehouse, departmentService, userData);
+        updateAlerts();
+        follow(currentArea);
+        setUpBuying();
+        areaArtSetter.SetArt(areaArtConfig);
+        if (currentArea.IsFirstOpen)
+        {
+            showWelcomePopup();
+            currentArea.IsFirstOpen = false;
+        }
+
+        StartRoutine(CheckForHelpUser());
+        generateBariers();
+    }
+
+    /// <summary>Blows the shafts up, from the deepest to the first, with the camera following.</summary>
+    public IEnumerator UpdateRessetingCurrentArea()
+    {
+        // The departments on screen belong to a planet that is gone.
+        IgnoresInput = true;
+        yield return null;
+        BuyBehaviour.DisableAllItems();
+        var pivot = Camera.Main?.Parent;
+        for (var index = minerControllers.Count - 1; index >= 0; index--)
+        {
+            var explosion = explodeSlot(index);
+            pivot?.WorldPosition = pivot.WorldPosition with { Y = explosion.WorldPosition.Y };
+            yield return Wait.Seconds(BLAST_SECONDS);
+            minerControllers[index].Destroy();
+            LiftController.SetLastMinePosition(minerControllers.ElementAtOrDefault(index - 1)?.LiftPosTransfor);
+            yield return Wait.Seconds(BLAST_SECONDS);
+        }
+    }
+
+    [Inject]
+    private void inject(
+        AreaService areaService,
+        PopupService popupService,
+        GameConfig gameConfig,
+        UserData userData,
+        DepartmentService departmentService,
+        IPushNotificationService pushNotificationService)
+    {
+        (this.areaService, this.popupService, this.gameConfig) = (areaService, popupService, gameConfig);
+        (this.userData, this.departmentService) = (userData, departmentService);
+        this.pushNotificationService = pushNotificationService;
+    }
+
+    private void follow(Area area)
+    {
+        area.OnMineAdded += onMineAdded;
+        area.OnTick += BuyBehaviour.Tick;
+        area.OnNextMineUnlocked += UnlockMine;
+        area.OnWarehouseWorkerStartUnload += OnWarehouseWorkerStartUnload;
+        WhenDestroyed(() =>
+        {
+            area.OnMineAdded -= onMineAdded;
+            area.OnTick -= BuyBehaviour.Tick;
+            area.OnNextMineUnlocked -= UnlockMine;
+            area.OnWarehouseWorkerStartUnload -= OnWarehouseWorkerStartUnload;
+        });
+    }
+
+    private void connect(DepartmentController controller)
+    {
+        controller.OnMangerAdded += updateAlerts;
+        controller.OnLevelChange.AddListener(updateAlerts);
+    }
+
+    private MineController generateMineController(Mine mine)
+    {
+        var index = minerControllers.Count;
+        var controller = mineParent.Add(new MineController(areaArtConfig, ground.Dig(index)).At(offset * index));
+        controller.Init(mine, departmentService, userData);
+        controller.SetArt(mineArtGetter.GetMainArtConfigById(mine.Id));
+        controller.OnLevelUpButtonClicked += onMineLevelUpButtonClicked;
+        controller.OnAddManagerButtonClicked += onAddManager;
+        connect(controller);
+        minerControllers.Add(controller);
+        ui.WorldPosition = controller.ButtonsPosTransfor.WorldPosition;
+        return controller;
+    }
+
+    // It clears itself away once its smoke has gone.
+    private Explosion explodeSlot(int index) =>
+        Add(new Explosion(areaArtConfig.DebrisColor, width: 3).At(mineParent.Position + (offset * index) + middleOfSlot));
+
+    private void OnWarehouseWorkerStartUnload(double jobTime, double coins) =>
+        uiManager.AnimateUserCoins(userData.Coins - coins, userData.Coins, jobTime);
+
+    private void updateAlerts()
+    {
+        var minesRate = CalculateAllMineTotalExtraction(currentArea.Mines, departmentService);
+        var liftRate = CalculateLiftTotalExtraction(currentArea.Lift, currentArea.Mines.Count, departmentService);
+        var warehouseRate = CalculateWarehouseTotalExtraction(currentArea.Warehouse, departmentService);
+        var isLiftShort = liftRate < minesRate;
+        var isWarehouseShort = !isLiftShort && warehouseRate < minesRate;
+        LiftController.SetAlertState(isLiftShort);
+        WarehouseController.SetAlertState(isWarehouseShort);
+        uiManager.SetAlertState(isLiftShort ? 1 : isWarehouseShort ? 2 : 0);
+        AstronautController.SetAstronautMood();
+    }
+
+    private void showWelcomePopup() => popupService.ShowPopup<WelcomeNewPlanetPopup>(new WelcomeNewPlanetPopupData(
+        currentArea.Id,
+        currentArea.Config.Name,
+        currentArea.CurrentPrestigeLevel > 0
+            ? currentArea.PrestigeConfig.Multiplier
+            : WelcomeNewPlanetPopupData.NO_MULTIPLIER));
+
+    private void onMineLevelUpButtonClicked(Mine mine)
+    {
+        // WIRE: ShowPopup<UpgradeMinePopup>
+    }
+
+    private void onLiftLevelUpButtonClicked(Lift lift)
+    {
+        // WIRE: ShowPopup<UpgradeElevatorPopup>
+    }
+
+    private void onWarehouseLevelUpButtonClicked(Warehouse warehouse)
+    {
+        // WIRE: ShowPopup<UpgradeLaunchingPadPopup>
+    }
+
+    private void onAddManager(DepartmentController controller, Department department)
+    {
+        // WIRE: ShowPopup<AddManagerPopup> without a boss, else ShowPopup<AssignMegaBossPopup>
+    }
+}

@@ -1,0 +1,85 @@
+using System.Globalization;
+using Velmora.Economy.Model;
+using Velmora.Engine.Drawing;
+using Velmora.Engine.Scene;
+using Velmora.Engine.Widgets;
+using Velmora.Game.Ui.Controls;
+using Velmora.Game.World.Buttons;
+using Velmora.Game.World.Planet.Motion;
+using Velmora.Game.World.Planet.Scenery;
+
+namespace Velmora.Game.World.Planet.Bosses;
+
+/// <summary>A badge with an activate button while the boss is ready, and a countdown while it works or rests.</summary>
+public class SimpleManagerView : SimpleMinerManagerView
+{
+    private const float RESTING_FADE = 0.3f;
+
+    private int secondsShown = -1;
+
+    public SimpleManagerView()
+    {
+        ActivateButton = new Button2D(new SpriteRenderer { Size = Sheet.Size(40, 40) });
+        ActivateButton.onClick.AddListener(ActivateManager);
+        this.With(
+            Bobbing.Hovering(0.015f, period: 1.7).With(ActivateButton).Placed(0, -87),
+            ActivateTime.With(ActivateTimeText));
+    }
+
+    public Button2D ActivateButton { get; }
+
+    public SpriteRenderer ActivateTime { get; } = new() { IsCrisp = true };
+
+    public Label ActivateTimeText { get; } = Kit.Strong(13);
+
+    /// <summary>Shown while the boss works.</summary>
+    public Node? Siren { get; private set; }
+
+    public override void SetArt(string assetsId)
+    {
+    }
+
+    public override void SetActivateButtonState(bool isShown) => ActivateButton.Active = isShown;
+
+    public override void Init(Manager? manager)
+    {
+        base.Init(manager);
+        manager?.OnManagerTick += UpdateTimer;
+    }
+
+    public override void RessetOnDestroy()
+    {
+        base.RessetOnDestroy();
+        Manager?.OnManagerTick -= UpdateTimer;
+    }
+
+    protected override void OnStateChanged(Manager.State state)
+    {
+        Siren?.Active = state == Manager.State.Working;
+        ActivateButton.Active = state == Manager.State.Idle;
+        ActivateTime.Active = state != Manager.State.Idle;
+        ActivateTime.Placed(0, state == Manager.State.Working ? -95 : -78);
+        var fade = state == Manager.State.Relaxing ? RESTING_FADE : 0;
+        ActivateTime.Color = Color.Lerp(Color.White, Color.Clear, fade);
+        ActivateTimeText.Color = Color.Lerp(Color.Yellow, Color.Clear, fade);
+    }
+
+    protected void Dress(SimpleMainManagerArtConfig art, Node? siren)
+    {
+        ActivateButton.SetSprite(art.ActivateButtonSprite);
+        ActivateTime.Sprite = art.ActivateTimeSprite;
+        Siren = siren;
+        SetState();
+    }
+
+    private void UpdateTimer(double seconds)
+    {
+        if (secondsShown != (int)seconds)
+        {
+            secondsShown = (int)seconds;
+            ActivateTimeText.SetNumber(
+                secondsShown,
+                static whole => TimeSpan.FromSeconds(whole).ToString(@"mm\:ss", CultureInfo.InvariantCulture));
+        }
+    }
+}

@@ -1,0 +1,51 @@
+using Velmora.Engine.Scene;
+using Velmora.Engine.Widgets;
+using Velmora.Game.Ui.Controls;
+using Velmora.Game.World.Planet.Motion;
+using Velmora.Game.World.Planet.Scenery;
+
+namespace Velmora.Game.World.Planet.Departments;
+
+/// <summary>The arrow on a level button, which says whether the wallet covers one, ten or a hundred levels.</summary>
+public sealed class UpgradeHint : Node
+{
+    private static readonly (int Levels, string Text)[] steps = [(100, "x 100"), (10, "x 10"), (1, "x 1")];
+
+    // The wallet changes many times a second and has 32 hints to answer to, so the sums are kept from level to level.
+    private readonly double[] prices = new double[steps.Length];
+
+    public UpgradeHint()
+    {
+        UpgradeTextContainer = new Node(UpgradeText).Placed(-10, -32);
+        var arrow = Bobbing.Hovering(0.025f, period: 0.9).With(new Prop("upgrade-arrow") { IsCrisp = false });
+        this.With(UpgradeTextContainer, arrow.Placed(22, -28)).Hidden();
+    }
+
+    public Label UpgradeText { get; } = Kit.Outlined(13);
+
+    public Node UpgradeTextContainer { get; }
+
+    /// <param name="priceOf">The table's price of a level.</param>
+    public void SetLevel(int level, int maxLevel, Func<int, double> priceOf)
+    {
+        for (var i = 0; i < steps.Length; i++)
+        {
+            var levels = Math.Min(steps[i].Levels, maxLevel - level);
+            prices[i] = levels > 0 ? Enumerable.Range(level + 1, levels).Sum(priceOf) : double.NaN;
+        }
+    }
+
+    public void SetCoins(double coins)
+    {
+        for (var i = 0; i < steps.Length; i++)
+        {
+            if (coins >= prices[i])
+            {
+                (Active, UpgradeTextContainer.Active, UpgradeText.Text) = (true, steps[i].Levels > 1, steps[i].Text);
+                return;
+            }
+        }
+
+        Active = false;
+    }
+}

@@ -1,0 +1,94 @@
+using Velmora.Economy.Config;
+using Velmora.Economy.Model;
+using Velmora.Economy.Services;
+using Velmora.Engine.Scene;
+using Velmora.Game.World.Buttons;
+using Velmora.Game.World.Planet.Bosses;
+using Velmora.Game.World.Planet.Scenery;
+using Velmora.Game.World.Planet.Workers;
+
+namespace Velmora.Game.World.Planet.Departments;
+
+/// <summary>The launch pad, with its rocket, its loaders and the button of the boosts.</summary>
+public sealed class WarehouseController
+    : DepartmentController<Warehouse, Loader, UpgradeConfig, SimpleLoaderView, LoaderManagerView>
+{
+    private const float HOPPER_STOP = 306;
+
+    private readonly Node startPoint = new Node().Placed(HOPPER_STOP, Sheet.GROUND);
+    private readonly Node endPoint = new Node().Placed(142, Sheet.GROUND);
+    private readonly Node alert = BuildAlert().Placed(318, 102);
+    private readonly Node counterPlate = new Prop("counter-plate").Placed(430, 318).Hidden();
+    private readonly Rocket rocket = new Rocket().Placed(430, 282);
+
+    public WarehouseController(AreaArtConfig art)
+        : base(() => new LoaderView(art), () => new LoaderManagerView())
+    {
+        ArtSetter = new WarehouseArtSetter(rocket.Animator);
+        BoostHolder = new Node(ActiveBoosts).Placed(372, 102);
+        this.With(
+            new Prop("launch-pad"),
+            BuildBeacon().Placed(380, 151),
+            rocket,
+            counterPlate.With(CollectedCoinsText),
+            MoveButton.At(startPoint.Position),
+            AddManagerButton.Placed(342, 226),
+            alert,
+            BoostHolder,
+            ManagersParent.Placed(342, 226),
+            WorkersParent.With(startPoint, endPoint),
+            LevelUpHolder.Placed(442, 106),
+            WorkerHand.Placed(HOPPER_STOP - 14, Sheet.GROUND - 48));
+        AddMoveZone(Sheet.Box(96, 232, Screen.WIDTH, Sheet.FIRST_SLOT + 8));
+        AddMoveZone(Sheet.Box(368, 140, Screen.WIDTH, 232));
+    }
+
+    /// <summary>A loader has delivered.</summary>
+    public event Action? OnCoinsChanged;
+
+    public SimpleWarehouseArtSetter ArtSetter { get; }
+
+    public ActiveBoostsViewController ActiveBoosts { get; } = new();
+
+    public Node BoostHolder { get; }
+
+    public Button2D BoostButton => ActiveBoosts.BoostButton;
+
+    /// <summary>Out of sight until the first delivery.</summary>
+    public CoinCounter CollectedCoinsText { get; } = CoinCounter.WithCoin();
+
+    public bool IsAlertShown => alert.Active;
+
+    public override void Init(Warehouse department, DepartmentService departmentService, UserData userData)
+    {
+        base.Init(department, departmentService, userData);
+        department.OnCoinsChanged += onDelivered;
+        WhenDestroyed(() => department.OnCoinsChanged -= onDelivered);
+        ArtSetter.SetSpeed(Rocket.ROUND_TRIP / (float)department.RocketFlyTime);
+    }
+
+    public void SetAlertState(bool isShown) => alert.Active = isShown;
+
+    public void SetLevelUpHolderState(bool isShown) => LevelUpHolder.Active = isShown;
+
+    protected override void OnNewWorkerGenerated(Loader worker) =>
+        AddWorkerView().Init(worker, startPoint, endPoint, Workers.Count - 1);
+
+    protected override UpgradeConfig getUpgradeConfig(int level) =>
+        DepartmentService.GetWarehouseUpgradeConfig(level, withPrestige: true);
+
+    protected override void onCoinChange(double oldValue, double newValue)
+    {
+    }
+
+    private void onDelivered(double total)
+    {
+        OnCoinsChanged?.Invoke();
+        if (total > CollectedCoinsText.Target)
+        {
+            counterPlate.Active = true;
+            CollectedCoinsText.Show(total);
+            rocket.Load();
+        }
+    }
+}
