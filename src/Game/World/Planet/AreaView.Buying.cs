@@ -8,7 +8,6 @@ using Velmora.Game.Ui.Localisation;
 using Velmora.Game.Ui.Popups.Dialogs;
 using Velmora.Game.World.Audio;
 using Velmora.Game.World.Planet.Scenery;
-using Velmora.Online.Analytics;
 
 namespace Velmora.Game.World.Planet;
 
@@ -159,7 +158,7 @@ public sealed partial class AreaView
     }
 
     private void report(string name) =>
-        AnalyticsUtil.SendEvent(name, "mine_num", currentArea.Mines.Count.ToText(), "planet", currentArea.Id.ToText());
+        analytics.SendEvent(name, "mine_num", currentArea.Mines.Count.ToText(), "planet", currentArea.Id.ToText());
 
     private sealed record BarrierData(Node BarrierObject, int Level);
 }

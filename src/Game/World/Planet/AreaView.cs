@@ -10,6 +10,7 @@ using Velmora.Game.Ui;
 using Velmora.Game.Ui.Popups;
 using Velmora.Game.Ui.Popups.Dialogs;
 using Velmora.Game.World.Effects;
+using Velmora.Game.World.Effects.Decorations;
 using Velmora.Game.World.Planet.Astronaut;
 using Velmora.Game.World.Planet.Departments;
 using Velmora.Game.World.Planet.Scenery;
@@ -41,6 +42,7 @@ public sealed partial class AreaView : Node
     private UserData userData = null!;
     private DepartmentService departmentService = null!;
     private IPushNotificationService pushNotificationService = null!;
+    private IAnalytics analytics = null!;
     private UiManager uiManager = null!;
     private Area currentArea = null!;
 
@@ -54,6 +56,7 @@ public sealed partial class AreaView : Node
         WarehouseController = new WarehouseController(areaArtConfig);
         this.Placed(-Screen.WIDTH / 2, -Screen.HEIGHT / 2).With(
             new Sky(areaId, areaArtConfig),
+            new GiantWurmController().Scaled(0.85f).Placed(186, Sheet.GROUND),
             ground,
             LiftController,
             AstronautController.Placed(228, Sheet.GROUND),
@@ -133,11 +136,12 @@ public sealed partial class AreaView : Node
         GameConfig gameConfig,
         UserData userData,
         DepartmentService departmentService,
-        IPushNotificationService pushNotificationService)
+        IPushNotificationService pushNotificationService,
+        IAnalytics analytics)
     {
         (this.areaService, this.popupService, this.gameConfig) = (areaService, popupService, gameConfig);
         (this.userData, this.departmentService) = (userData, departmentService);
-        this.pushNotificationService = pushNotificationService;
+        (this.pushNotificationService, this.analytics) = (pushNotificationService, analytics);
     }
 
     private void follow(Area area)
