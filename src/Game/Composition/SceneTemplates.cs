@@ -1,5 +1,7 @@
 using System.Reflection;
 using Velmora.Game.Ui.Popups;
+using Velmora.Game.World.Planet;
+using Velmora.Game.World.Planet.Scenery;
 
 namespace Velmora.Game.Composition;
 
@@ -22,7 +24,11 @@ public static class SceneTemplates
             templates.Register(PopupPath(popup), () => (Node)constructor.Invoke());
         }
 
-        // WIRE: register each planet's AreaView under AreaPath(id).
+        foreach (var areaId in Enumerable.Range(0, AreaArtConfig.PLANET_COUNT))
+        {
+            templates.Register(AreaPath(areaId), () => new AreaView(areaId));
+        }
+
         return templates;
     }
 }

@@ -9,6 +9,7 @@ using Velmora.Game.Ui;
 using Velmora.Game.Ui.Popups.Dialogs;
 using Velmora.Game.World.Audio;
 using Velmora.Game.World.Cameras;
+using Velmora.Game.World.Planet;
 
 namespace Velmora.Game.Flow;
 
@@ -28,7 +29,7 @@ public sealed partial class GameManager(UiManager uiManager, CameraManager camer
     private bool inRessetProcces;
 
     /// <summary>The open planet's view; null on the map and while one planet gives way to the next.</summary>
-    public Node? AreaView { get; private set; } // WIRE: make this an AreaView.
+    public AreaView? AreaView { get; private set; }
 
     public CameraManager CameraManager => cameraManager;
 
@@ -106,12 +107,10 @@ public sealed partial class GameManager(UiManager uiManager, CameraManager camer
         // WIRE: map.Hide();
         calculateOfflineIncome(isPopupAllowed);
         showPrivacyPopup();
-        if (resourceService.LoadFromResources<Func<Node>>(SceneTemplates.AreaPath(areaId)) is { } template)
-        {
-            AreaView = planetWorld.Add(template());
-            // WIRE: AreaView.Init(uiManager), and treat a missing template as an error.
-        }
-
+        var template = resourceService.LoadFromResources<Func<Node>>(SceneTemplates.AreaPath(areaId))
+            ?? throw new FileNotFoundException($"There is no view of planet {areaId}.");
+        AreaView = planetWorld.Add((AreaView)template());
+        AreaView.Init(uiManager);
         onUpArrowSelected();
         uiManager.ShowMainScreen();
         checkForRateUs(areaId);
@@ -138,7 +137,7 @@ public sealed partial class GameManager(UiManager uiManager, CameraManager camer
     {
         Log.Info("ResetCurrentArea");
         CameraManager.StopOldMove();
-        // WIRE: yield return AreaView?.UpdateRessetingCurrentArea();
+        yield return AreaView?.UpdateRessetingCurrentArea();
         yield return ShowArea(areaService.CurrentAreaId, isPopupAllowed: true);
     }
 
@@ -228,5 +227,5 @@ public sealed partial class GameManager(UiManager uiManager, CameraManager camer
 
     private float? LastMineHeight => MineOffset * areaService.CurrentArea?.LastMine?.Id;
 
-    private float? MineOffset => AreaView is null ? null : -1.5f; // WIRE: AreaView?.MineOffset
+    private float? MineOffset => AreaView?.MineOffset;
 }

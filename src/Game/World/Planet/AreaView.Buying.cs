@@ -1,10 +1,7 @@
 using System.Collections;
 using Velmora.Economy.Model;
 using Velmora.Economy.Ports;
-using Velmora.Engine.Scene;
-using Velmora.Foundation.Routines;
 using Velmora.Foundation.Timers;
-using Velmora.Game.Ui.Localisation;
 using Velmora.Game.Ui.Popups.Dialogs;
 using Velmora.Game.World.Audio;
 using Velmora.Game.World.Planet.Scenery;

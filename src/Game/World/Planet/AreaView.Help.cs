@@ -1,5 +1,4 @@
 using System.Collections;
-using Velmora.Foundation.Routines;
 using Velmora.Game.World.Planet.Departments;
 
 namespace Velmora.Game.World.Planet;

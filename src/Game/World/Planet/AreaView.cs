@@ -1,11 +1,8 @@
 using System.Collections;
-using System.Numerics;
 using Velmora.Economy.Config;
 using Velmora.Economy.Model;
 using Velmora.Economy.Ports;
 using Velmora.Economy.Services;
-using Velmora.Engine.Scene;
-using Velmora.Foundation.Routines;
 using Velmora.Game.Ui;
 using Velmora.Game.Ui.Popups;
 using Velmora.Game.Ui.Popups.Dialogs;

@@ -1,12 +1,7 @@
 using Velmora.Economy.Config;
 using Velmora.Economy.Model;
 using Velmora.Economy.Ports;
-using Velmora.Engine.Animation;
-using Velmora.Engine.Scene;
-using Velmora.Engine.Widgets;
-using Velmora.Foundation.Formatting;
 using Velmora.Foundation.Timers;
-using Velmora.Game.Ui.Controls;
 using Velmora.Game.Ui.Popups;
 using Velmora.Game.Ui.Popups.Dialogs;
 using Velmora.Game.World.Audio;

@@ -1,9 +1,3 @@
-using Velmora.Engine.Drawing;
-using Velmora.Engine.Scene;
-using Velmora.Engine.Widgets;
-using Velmora.Foundation.Formatting;
-using Velmora.Foundation.Hosting;
-using Velmora.Game.Ui.Controls;
 using Velmora.Game.World.Planet.Scenery;
 
 namespace Velmora.Game.World.Planet;

@@ -1,10 +1,6 @@
 using Velmora.Economy.Config;
 using Velmora.Economy.Model;
 using Velmora.Economy.Services;
-using Velmora.Engine.Animation;
-using Velmora.Engine.Assets;
-using Velmora.Engine.Scene;
-using Velmora.Foundation.Hosting;
 using Velmora.Game.World.Planet.Motion;
 using Velmora.Game.World.Planet.Scenery;
 using static Velmora.Economy.Services.TotalExtractionService;

@@ -1,5 +1,3 @@
-using Velmora.Engine.Assets;
-
 namespace Velmora.Game.World.Planet.Astronaut;
 
 public enum AstronautState

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Velmora.Engine.Drawing;
-using Velmora.Engine.Scene;
 using Velmora.Game.World.Planet.Motion;
 
 namespace Velmora.Game.World.Planet.Bosses;

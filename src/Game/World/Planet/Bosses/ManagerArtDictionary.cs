@@ -1,5 +1,3 @@
-using Velmora.Engine.Scene;
-
 namespace Velmora.Game.World.Planet.Bosses;
 
 /// <summary>Something for each kind of boss, by assets id.</summary>

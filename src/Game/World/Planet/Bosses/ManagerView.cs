@@ -1,9 +1,6 @@
-using System.Numerics;
 using Velmora.Economy.Model;
 using Velmora.Economy.Ports;
 using Velmora.Economy.Services;
-using Velmora.Engine.Scene;
-using Velmora.Foundation.Hosting;
 using Velmora.Game.World.Audio;
 
 namespace Velmora.Game.World.Planet.Bosses;

@@ -1,9 +1,5 @@
 using System.Globalization;
 using Velmora.Economy.Model;
-using Velmora.Engine.Drawing;
-using Velmora.Engine.Scene;
-using Velmora.Engine.Widgets;
-using Velmora.Game.Ui.Controls;
 using Velmora.Game.World.Buttons;
 using Velmora.Game.World.Planet.Motion;
 using Velmora.Game.World.Planet.Scenery;

@@ -1,7 +1,3 @@
-using Velmora.Engine.Assets;
-using Velmora.Engine.Drawing;
-using Velmora.Engine.Scene;
-
 namespace Velmora.Game.World.Planet.Bosses;
 
 /// <summary>A boss above ground: one picture, and the siren of its kind.</summary>

@@ -1,5 +1,3 @@
-using Velmora.Foundation.Hosting;
-
 namespace Velmora.Game.World.Planet.Bosses;
 
 public abstract class SimpleWorkersManagerArtGetter

@@ -1,11 +1,5 @@
 using Velmora.Economy.Model;
 using Velmora.Economy.Services;
-using Velmora.Engine.Assets;
-using Velmora.Engine.Drawing;
-using Velmora.Engine.Scene;
-using Velmora.Engine.Widgets;
-using Velmora.Game.Ui.Controls;
-using Velmora.Game.Ui.Localisation;
 using Velmora.Game.World.Buttons;
 using Velmora.Game.World.Planet.Motion;
 using Velmora.Game.World.Planet.Scenery;

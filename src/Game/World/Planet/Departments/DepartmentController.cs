@@ -1,8 +1,4 @@
-using System.Numerics;
-using Velmora.Engine.Drawing;
-using Velmora.Engine.Scene;
 using Velmora.Foundation.Events;
-using Velmora.Game.Ui.Controls;
 using Velmora.Game.World.Buttons;
 using Velmora.Game.World.Planet.Motion;
 using Velmora.Game.World.Planet.Scenery;

@@ -1,10 +1,7 @@
 using Velmora.Economy.Config;
 using Velmora.Economy.Model;
 using Velmora.Economy.Services;
-using Velmora.Engine.Scene;
 using Velmora.Foundation.Events;
-using Velmora.Game.Ui.Controls;
-using Velmora.Game.Ui.Localisation;
 using Velmora.Game.World.Planet.Bosses;
 using Velmora.Game.World.Planet.Workers;
 

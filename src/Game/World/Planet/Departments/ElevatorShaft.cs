@@ -1,4 +1,3 @@
-using Velmora.Engine.Scene;
 using Velmora.Game.World.Planet.Scenery;
 
 namespace Velmora.Game.World.Planet.Departments;

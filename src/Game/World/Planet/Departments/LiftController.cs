@@ -1,8 +1,6 @@
-using System.Numerics;
 using Velmora.Economy.Config;
 using Velmora.Economy.Model;
 using Velmora.Economy.Services;
-using Velmora.Engine.Scene;
 using Velmora.Game.World.Planet.Bosses;
 using Velmora.Game.World.Planet.Scenery;
 using Velmora.Game.World.Planet.Workers;

@@ -1,12 +1,7 @@
 using System.Globalization;
-using System.Numerics;
 using Velmora.Economy.Config;
 using Velmora.Economy.Model;
 using Velmora.Economy.Services;
-using Velmora.Engine.Drawing;
-using Velmora.Engine.Scene;
-using Velmora.Engine.Widgets;
-using Velmora.Game.Ui.Controls;
 using Velmora.Game.World.Planet.Bosses;
 using Velmora.Game.World.Planet.Motion;
 using Velmora.Game.World.Planet.Scenery;

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Velmora.Engine.Animation;
-using Velmora.Engine.Drawing;
-using Velmora.Engine.Scene;
 using Velmora.Game.World.Planet.Motion;
 using Velmora.Game.World.Planet.Scenery;
 

@@ -1,9 +1,3 @@
-using System.Numerics;
-using Velmora.Engine.Animation;
-using Velmora.Engine.Assets;
-using Velmora.Engine.Drawing;
-using Velmora.Engine.Scene;
-using Velmora.Foundation.Hosting;
 using Velmora.Game.World.Effects.Decorations;
 using Velmora.Game.World.Planet.Motion;
 using Velmora.Game.World.Planet.Scenery;

@@ -1,5 +1,3 @@
-using Velmora.Engine.Drawing;
-using Velmora.Engine.Scene;
 using Velmora.Game.World.Buttons;
 
 namespace Velmora.Game.World.Planet.Departments;

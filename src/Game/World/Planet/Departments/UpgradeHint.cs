@@ -1,6 +1,3 @@
-using Velmora.Engine.Scene;
-using Velmora.Engine.Widgets;
-using Velmora.Game.Ui.Controls;
 using Velmora.Game.World.Planet.Motion;
 using Velmora.Game.World.Planet.Scenery;
 

@@ -1,5 +1,3 @@
-using Velmora.Engine.Animation;
-
 namespace Velmora.Game.World.Planet.Departments;
 
 public abstract class SimpleWarehouseArtSetter

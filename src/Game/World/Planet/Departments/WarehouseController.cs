@@ -1,7 +1,6 @@
 using Velmora.Economy.Config;
 using Velmora.Economy.Model;
 using Velmora.Economy.Services;
-using Velmora.Engine.Scene;
 using Velmora.Game.World.Buttons;
 using Velmora.Game.World.Planet.Bosses;
 using Velmora.Game.World.Planet.Scenery;

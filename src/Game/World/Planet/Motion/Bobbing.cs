@@ -1,7 +1,3 @@
-using System.Numerics;
-using Velmora.Engine.Scene;
-using Velmora.Foundation.Hosting;
-
 namespace Velmora.Game.World.Planet.Motion;
 
 /// <summary>

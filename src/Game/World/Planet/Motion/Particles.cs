@@ -1,7 +1,3 @@
-using System.Numerics;
-using Velmora.Engine.Assets;
-using Velmora.Engine.Drawing;
-
 namespace Velmora.Game.World.Planet.Motion;
 
 /// <summary>The small things that fly about a working mine.</summary>

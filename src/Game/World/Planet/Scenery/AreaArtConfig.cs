@@ -1,6 +1,3 @@
-using Velmora.Engine.Assets;
-using Velmora.Engine.Drawing;
-
 namespace Velmora.Game.World.Planet.Scenery;
 
 /// <summary>The art in which one planet differs from the others.</summary>

@@ -1,5 +1,3 @@
-using Velmora.Engine.Drawing;
-
 namespace Velmora.Game.World.Planet.Scenery;
 
 /// <summary>Dresses the surface, the finds in the rock and the barrier that is being drilled.</summary>

@@ -1,6 +1,3 @@
-using Velmora.Engine.Drawing;
-using Velmora.Engine.Scene;
-
 namespace Velmora.Game.World.Planet.Scenery;
 
 /// <summary>The crust, and below it the rock of every slot, as deep as the camera can see.</summary>

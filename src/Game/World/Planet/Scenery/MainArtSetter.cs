@@ -1,5 +1,3 @@
-using Velmora.Engine.Drawing;
-
 namespace Velmora.Game.World.Planet.Scenery;
 
 public abstract class SimpleWorkersArtSetter

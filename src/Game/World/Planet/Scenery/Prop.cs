@@ -1,20 +1,14 @@
-using System.Numerics;
-using Velmora.Engine.Assets;
-using Velmora.Engine.Drawing;
-
 namespace Velmora.Game.World.Planet.Scenery;
 
 /// <summary>A piece of scenery. The point (0, 0) of its drawing sits on its position.</summary>
 public sealed class Prop : SpriteRenderer
 {
     public Prop(Sprite? sprite = null)
-        : base(sprite) => IsCrisp = true;
+        : base(sprite) => IsCrisp = KeepsOrigin = true;
 
     /// <param name="name">One of the pieces that all planets share.</param>
     public Prop(string name)
         : this(Sprite.Load($"World/{name}"))
     {
     }
-
-    public override Rect? Bounds => Sprite?.ViewBox.Transformed(Matrix3x2.CreateScale(1 / PIXELS_PER_UNIT));
 }

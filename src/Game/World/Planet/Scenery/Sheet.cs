@@ -1,7 +1,3 @@
-using System.Numerics;
-using Velmora.Engine.Drawing;
-using Velmora.Engine.Scene;
-
 namespace Velmora.Game.World.Planet.Scenery;
 
 /// <summary>

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Velmora.Engine.Assets;
-using Velmora.Engine.Drawing;
-using Velmora.Engine.Scene;
-using Velmora.Foundation.Hosting;
 using Velmora.Game.World.Planet.Motion;
 
 namespace Velmora.Game.World.Planet.Scenery;

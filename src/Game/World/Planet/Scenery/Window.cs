@@ -1,6 +1,3 @@
-using Velmora.Engine.Drawing;
-using Velmora.Engine.Scene;
-
 namespace Velmora.Game.World.Planet.Scenery;
 
 /// <summary>Shows only as much of its children as lies within a box.</summary>

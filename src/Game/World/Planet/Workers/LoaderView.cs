@@ -1,9 +1,5 @@
-using System.Numerics;
 using Velmora.Economy.Model;
 using Velmora.Economy.Ports;
-using Velmora.Engine.Animation;
-using Velmora.Engine.Drawing;
-using Velmora.Engine.Scene;
 using Velmora.Game.World.Buttons;
 using Velmora.Game.World.Planet.Motion;
 using Velmora.Game.World.Planet.Scenery;

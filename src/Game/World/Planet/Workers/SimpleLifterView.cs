@@ -1,4 +1,3 @@
-using System.Numerics;
 using Velmora.Economy.Model;
 
 namespace Velmora.Game.World.Planet.Workers;

@@ -1,5 +1,4 @@
 using Velmora.Economy.Model;
-using Velmora.Engine.Scene;
 
 namespace Velmora.Game.World.Planet.Workers;
 

@@ -1,8 +1,5 @@
-using System.Numerics;
 using Velmora.Economy.Model;
 using Velmora.Economy.Ports;
-using Velmora.Engine.Drawing;
-using Velmora.Engine.Scene;
 using Velmora.Game.World.Audio;
 
 namespace Velmora.Game.World.Planet.Workers;
