@@ -30,6 +30,7 @@ await() {
   done
 }
 
+# The monitor is of the height on which the game opens a window of 480 x 800.
 start_display() {
   Xvfb -displayfd 3 -screen 0 1280x889x24 -nolisten tcp -noreset 3>"$scratch/display" >/dev/null 2>&1 &
   await "the display" test -s "$scratch/display"
@@ -61,6 +62,12 @@ click() {
 
 # shoot NAME: keeps the window's picture as $scratch/NAME.png.
 shoot() { import -silent -window "$window" "$scratch/$1.png"; }
+
+# shows X Y CONDITION: whether the colour at a point of the game's screen meets a condition on r, g and b (0 to 1).
+shows() {
+  shoot now
+  [[ $(convert "$scratch/now.png" -resize '480x800!' -crop "1x1+$1+$((800 - $2))" -format "%[fx:$3]" info:) == 1 ]]
+}
 
 # change_since NAME: the percentage of the window that clearly differs from that picture.
 change_since() {

@@ -10,7 +10,7 @@ internal sealed class GameLoop(GameRuntime game, GameWindow window, Func<bool> i
     /// <summary>The longest that a due notification or a signal waits while the window is minimised.</summary>
     private static readonly TimeSpan pollInterval = TimeSpan.FromMilliseconds(250);
 
-    private bool IsOver => window.IsClosing || isToldToQuit();
+    private bool IsOver => window.IsClosing || game.Stage.IsQuitRequested || isToldToQuit();
 
     public void Run()
     {

@@ -66,6 +66,9 @@ public sealed class Stage : IDisposable
     /// <summary>The pace that the host is asked to keep, in frames a second.</summary>
     public int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>Whether the game has asked its host to end it.</summary>
+    public bool IsQuitRequested { get; private set; }
+
     internal List<Camera> Cameras { get; } = [];
 
     internal TweenPlayer Tweens { get; } = new();
@@ -78,6 +81,9 @@ public sealed class Stage : IDisposable
 
     /// <summary>At the end of this frame, destroys every node and builds the scene anew. Services live on.</summary>
     public void ReloadScene() => isReloadDue = true;
+
+    /// <summary>Asks the host to end the game after this frame, as if its window had been closed.</summary>
+    public void Quit() => IsQuitRequested = true;
 
     public void Step(TimeSpan elapsed)
     {
