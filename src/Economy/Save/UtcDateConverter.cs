@@ -7,7 +7,7 @@ namespace Velmora.Economy.Save;
 /// <summary>
 /// Dates as ISO 8601 in UTC, whatever the device's zone. Only the minimum date is written without "Z".
 /// </summary>
-internal sealed class UtcDateConverter : JsonConverter<DateTime>
+public sealed class UtcDateConverter : JsonConverter<DateTime>
 {
     public static DateTime Parse(string text) =>
         DateTimeOffset.Parse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal).UtcDateTime;

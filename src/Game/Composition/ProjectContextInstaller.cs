@@ -6,6 +6,7 @@ using Velmora.Economy.Services;
 using Velmora.Engine.Audio;
 using Velmora.Game.Ui.Popups;
 using Velmora.Game.Ui.Sheets;
+using Velmora.Game.World.Minigame;
 using Velmora.Game.World.Planet.Bosses;
 using Velmora.Online;
 using Velmora.Online.Ads;
@@ -31,6 +32,7 @@ public static class ProjectContextInstaller
         typeof(PopupService),
         typeof(OfflineService),
         typeof(ProcessService),
+        typeof(MiniGameService),
         typeof(OnlineLifeCycle),
     ];
 
@@ -48,6 +50,7 @@ public static class ProjectContextInstaller
         .AddSingleton<PopupService>()
         .AddSingleton<OfflineService>()
         .AddSingleton<ProcessService>()
+        .AddSingleton<MiniGameService>()
         .bindCheatSystem()
         .bindScene()
         .AddOnlineServices();
