@@ -1,0 +1,61 @@
+using Velmora.Economy.Config;
+
+namespace Velmora.Game.Ui.Popups.Upgrades;
+
+/// <summary>A department's figures, beside what the chosen upgrade adds to them.</summary>
+public sealed class DepartmentStats : Column
+{
+    private const string PER_SECOND = "/s";
+
+    private readonly string loadingUnit;
+
+    /// <param name="workersKey">What its workers are called; null for a department that only ever has one.</param>
+    public DepartmentStats(string? workersKey, string movementKey, string loadingKey, bool isLoadingPerSecond = true)
+        : base(gap: 5)
+    {
+        loadingUnit = isLoadingPerSecond ? PER_SECOND : "";
+        TotalExtraction = addRow("stat-extraction", "total-extraction");
+        Workers = workersKey is null ? null : addRow("stat-workers", workersKey);
+        MovementSpeed = addRow("stat-speed", movementKey);
+        LoadingSpeed = addRow("stat-loading", loadingKey);
+        Capacity = addRow("stat-capacity", "ability-capacity");
+    }
+
+    public StatRow TotalExtraction { get; }
+
+    public StatRow? Workers { get; }
+
+    public StatRow MovementSpeed { get; }
+
+    public StatRow LoadingSpeed { get; }
+
+    public StatRow Capacity { get; }
+
+    /// <param name="next">The row that the upgrade leads to; null at the highest level.</param>
+    /// <param name="ability">The factors of the boss ability that is running, if one is.</param>
+    /// <param name="rateOf">The coins a second that a row makes.</param>
+    public void Show(UpgradeConfig current, UpgradeConfig? next, WorkerData? ability, Func<UpgradeConfig, double> rateOf)
+    {
+        if (ability is { } factors)
+        {
+            current = current.With(current.RawWorkerData * factors);
+            next = next?.With(next.RawWorkerData * factors);
+        }
+
+        show(TotalExtraction, rateOf, ability is not null, PER_SECOND);
+        show(Workers, row => row.WorkersAmount, isMultiplied: false);
+        show(MovementSpeed, row => row.RawWorkerData.MovementSpeed, ability?.MovementSpeed > 1);
+        show(LoadingSpeed, row => row.RawWorkerData.LoadingSpeed, ability?.LoadingSpeed > 1, loadingUnit);
+        show(Capacity, row => row.RawWorkerData.JobSuccessCoins, ability?.JobSuccessCoins > 1);
+
+        void show(StatRow? stat, Func<UpgradeConfig, double> figureOf, bool isMultiplied, string unit = "")
+        {
+            var figure = figureOf(current);
+            stat?.ValueText.Text = figure.FormatNumber() + unit;
+            stat?.DeltaText.Text = next is null ? "" : "+" + Math.Abs(figureOf(next) - figure).FormatNumber();
+            stat?.Highlight(isMultiplied);
+        }
+    }
+
+    private StatRow addRow(string icon, string key) => Add(new StatRow(Kit.Icon(icon), Kit.Strong().Keyed(key)));
+}
