@@ -3,7 +3,9 @@ using Velmora.Foundation.Hosting;
 
 namespace Velmora.Engine.Animation;
 
-/// <summary>A named piece of animation: <paramref name="Pose"/> arranges the nodes for a share, 0 to 1, of its length.</summary>
+/// <summary>
+/// A named piece of animation: <paramref name="Pose"/> arranges the nodes for a share, 0 to 1, of its length.
+/// </summary>
 public sealed record AnimationClip(string Name, float Length, Action<float>? Pose = null, bool Loops = false);
 
 /// <summary>Told whenever the animator enters the state that it is attached to.</summary>

@@ -9,8 +9,8 @@ using Velmora.Foundation.Storage;
 namespace Velmora.Engine.Animation;
 
 /// <summary>
-/// The bones and clips of a <see cref="Rig"/>, read from its folder's <c>rig.json</c>. All parts are drawn on one sheet,
-/// each file's view box cropped to its part, so that together they form the rest pose.
+/// The bones and clips of a <see cref="Rig"/>, read from its folder's <c>rig.json</c>. All parts are drawn on one
+/// sheet, each file's view box cropped to its part, so that together they form the rest pose.
 /// </summary>
 internal sealed class Skeleton
 {

@@ -29,12 +29,15 @@ public abstract class Material
             return null;
         }
 
-        var fit = SKMatrix.CreateScaleTranslation(box.Width / image.Width, box.Height / image.Height, box.Left, box.Top);
+        var fit = SKMatrix.CreateScaleTranslation(
+            box.Width / image.Width, box.Height / image.Height, box.Left, box.Top);
         using var picture = image.ToShader(
             SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear), fit);
         return SKShader.CreateBlend(Blend, picture, overlay);
     }
 
-    /// <summary>The wash over <paramref name="box"/> (y down) at this moment, or null for none. The caller disposes it.</summary>
+    /// <summary>
+    /// The wash over <paramref name="box"/> (y down) at this moment, or null for none. The caller disposes it.
+    /// </summary>
     protected internal abstract SKShader? Overlay(SKRect box);
 }

@@ -5,8 +5,12 @@ using Velmora.Engine.Assets;
 namespace Velmora.Engine.Drawing;
 
 /// <summary>How a sprite is put on the screen.</summary>
-/// <param name="Slice">The size, in the sprite's pixels, of the corners that keep their shape; 0 stretches it whole.</param>
-/// <param name="IsCrisp">Whether it may move by up to half a real pixel to stay sharp. Not for what drifts slowly.</param>
+/// <param name="Slice">
+/// The size, in the sprite's pixels, of the corners that keep their shape; 0 stretches it whole.
+/// </param>
+/// <param name="IsCrisp">
+/// Whether it may move by up to half a real pixel to stay sharp. Not for what drifts slowly.
+/// </param>
 public readonly record struct Brush(Color Color, Material? Material = null, float Slice = 0, bool IsCrisp = false);
 
 public sealed partial class Painter
@@ -21,7 +25,9 @@ public sealed partial class Painter
 
     private readonly Dictionary<SKColor, SKColorFilter> tints = [];
 
-    /// <param name="pixelsPerMeasure">Logical pixels to one unit of <paramref name="area"/> when nothing is scaled.</param>
+    /// <param name="pixelsPerMeasure">
+    /// Logical pixels to one unit of <paramref name="area"/> when nothing is scaled.
+    /// </param>
     public void DrawSprite(Sprite sprite, Rect area, in Brush brush, float pixelsPerMeasure = 1)
     {
         if (brush.Color.A <= 0 || area.Width <= 0 || area.Height <= 0 || !CanSee(area))
@@ -64,7 +70,9 @@ public sealed partial class Painter
         new Vector2(toScreen.M11, toScreen.M12).LengthSquared(),
         new Vector2(toScreen.M21, toScreen.M22).LengthSquared())) / pixelsPerMeasure;
 
-    /// <summary>Rounds a zoom up to one of a few steps, so that an animation doesn't rasterise on every frame.</summary>
+    /// <summary>
+    /// Rounds a zoom up to one of a few steps, so that an animation doesn't rasterise on every frame.
+    /// </summary>
     public static float ZoomStep(float zoom) =>
         zoom <= TOLERATED_ZOOM ? 1 : MathF.Pow(2, MathF.Ceiling((2 * MathF.Log2(zoom)) - 0.3f) / 2);
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Velmora.Engine.Drawing;
 using Velmora.Engine.Scene;
 using Velmora.Engine.Widgets;
 using Velmora.Foundation.Hosting;
@@ -18,6 +19,7 @@ public sealed class InputRouter(Func<Vector2, Widget?> widgetAt)
     private Widget? pressed;
     private Widget? follower;
     private Vector2 pressPosition;
+    private Rect pressedBounds;
     private bool isDragging;
 
     private enum Kind
@@ -122,6 +124,7 @@ public sealed class InputRouter(Func<Vector2, Widget?> widgetAt)
         PressCount++;
         PointerPosition = pressPosition = position;
         pressed = widgetAt(position);
+        pressedBounds = pressed?.ScreenBounds ?? default;
         follower = followerOf(pressed);
         pressed?.OnPointerDown(new PointerEvent(position));
     }
@@ -155,7 +158,7 @@ public sealed class InputRouter(Func<Vector2, Widget?> widgetAt)
     {
         var (target, dragged) = (ifAlive(pressed), isDragging ? ifAlive(follower) : null);
         (IsPointerDown, pressed, follower) = (false, null, null);
-        var isClick = target is not null && !isDragging && widgetAt(position) == target;
+        var isClick = target is not null && !isDragging && isStillOn(target, position);
         dragged?.OnDragEnd();
         target?.OnPointerUp(new PointerEvent(position));
         if (isClick)
@@ -163,6 +166,10 @@ public sealed class InputRouter(Func<Vector2, Widget?> widgetAt)
             target!.OnPointerClick(new PointerEvent(position));
         }
     }
+
+    // A button that dips under the press must not slip out from under a pointer near its edge.
+    private bool isStillOn(Widget target, Vector2 position) => widgetAt(position) == target
+        || (pressedBounds.Contains(position) && widgetAt(pressedBounds.Center) == target);
 
     private readonly record struct Report(
         Kind Kind, Vector2 Position, float Notches = 0, Key Key = default, string? Text = null);

@@ -3,7 +3,9 @@ using Velmora.Foundation.Promises;
 
 namespace Velmora.Engine.Mvp;
 
-/// <summary>The logic behind a view. What is registered with it is disposed, in order, when the view has closed.</summary>
+/// <summary>
+/// The logic behind a view. What is registered with it is disposed, in order, when the view has closed.
+/// </summary>
 public class Presenter : IDisposablesContainer, IDisposable
 {
     private readonly Queue<IDisposable> disposables = [];

@@ -48,10 +48,14 @@ public abstract class View : Widget
         Destroy();
     }
 
-    /// <summary>Brings the view in and then completes <paramref name="transition"/>; by default a frame later.</summary>
+    /// <summary>
+    /// Brings the view in and then completes <paramref name="transition"/>; by default a frame later.
+    /// </summary>
     protected virtual void transitionShow(AsyncTask transition) => StartRoutine(succeedNextFrame(transition));
 
-    /// <summary>Takes the view out and then completes <paramref name="transition"/>; by default a frame later.</summary>
+    /// <summary>
+    /// Takes the view out and then completes <paramref name="transition"/>; by default a frame later.
+    /// </summary>
     protected virtual void transitionHide(AsyncTask transition) => StartRoutine(succeedNextFrame(transition));
 
     protected override void OnDestroyed() => announceClosed();

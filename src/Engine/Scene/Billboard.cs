@@ -10,7 +10,9 @@ public sealed class Place(Vector3 local, Place? parent = null)
     public Vector3 World => Local + (parent?.World ?? Vector3.Zero);
 }
 
-/// <summary>Flat content that stands at a place in space and faces the camera, smaller the further away it is.</summary>
+/// <summary>
+/// Flat content that stands at a place in space and faces the camera, smaller the further away it is.
+/// </summary>
 public class Billboard(PerspectiveCamera camera, Place place) : Node
 {
     public Place Place => place;

@@ -18,6 +18,8 @@ public abstract class Camera : Node
         return Vector2.Transform(point, inverse);
     }
 
-    /// <summary>The world point at a share of the screen: (0, 0) is its lower left corner, (1, 1) its upper right.</summary>
+    /// <summary>
+    /// The world point at a share of the screen: (0, 0) is its lower left corner, (1, 1) its upper right.
+    /// </summary>
     public Vector2 ViewportToWorld(Vector2 share) => ScreenToWorld(share * Screen.Size);
 }

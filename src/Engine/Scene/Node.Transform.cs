@@ -90,7 +90,9 @@ public partial class Node
         WorldPosition = place;
     }
 
-    /// <summary>A point of the screen in this node's own measure; not a number while the node is scaled to nothing.</summary>
+    /// <summary>
+    /// A point of the screen in this node's own measure; not a number while the node is scaled to nothing.
+    /// </summary>
     public Vector2 FromScreen(Vector2 point) => inParent(point, ScreenMatrix);
 
     private static Vector2 inParent(Vector2 point, Matrix3x2? parentMatrix)

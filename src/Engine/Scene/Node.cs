@@ -30,7 +30,9 @@ public partial class Node : SceneObject, IEnumerable<Node>
     /// <summary>In drawing order: the last is in front.</summary>
     public IReadOnlyList<Node> Children => children;
 
-    /// <summary>An inactive node, with all below it, is not drawn, laid out, hit or updated. Its routines go on.</summary>
+    /// <summary>
+    /// An inactive node, with all below it, is not drawn, laid out, hit or updated. Its routines go on.
+    /// </summary>
     public bool Active
     {
         get;

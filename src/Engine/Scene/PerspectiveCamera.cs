@@ -2,7 +2,9 @@ using System.Numerics;
 
 namespace Velmora.Engine.Scene;
 
-/// <summary>Looks along the z axis into a space of <see cref="Billboard"/>s. Other nodes of its layer lie flat.</summary>
+/// <summary>
+/// Looks along the z axis into a space of <see cref="Billboard"/>s. Other nodes of its layer lie flat.
+/// </summary>
 public sealed class PerspectiveCamera : Camera
 {
     private const float NEAR_PLANE = 0.01f;

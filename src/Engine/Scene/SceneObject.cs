@@ -25,10 +25,14 @@ public abstract class SceneObject : IMortal
 
     internal bool HasEntered { get; private set; }
 
-    /// <summary>Runs <paramref name="steps"/> at once up to its first wait. It ends when this object is destroyed.</summary>
+    /// <summary>
+    /// Runs <paramref name="steps"/> at once up to its first wait. It ends when this object is destroyed.
+    /// </summary>
     public Routine StartRoutine(IEnumerator steps) => Ambient.Current.Routines.Start(steps, this);
 
-    /// <summary>Calls <paramref name="action"/> after some scaled time, unless this object is destroyed first.</summary>
+    /// <summary>
+    /// Calls <paramref name="action"/> after some scaled time, unless this object is destroyed first.
+    /// </summary>
     public Routine After(double seconds, Action action)
     {
         return StartRoutine(waitAndAct());

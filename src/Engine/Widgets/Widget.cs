@@ -31,7 +31,9 @@ public partial class Widget(params ReadOnlySpan<Node> children) : Node(children)
     /// <summary>In a row or column, its share of the room that the others leave.</summary>
     public float Grow { get; set => SetLayout(ref field, value); }
 
-    /// <summary>Takes no room: it is anchored to its parent's whole box, padding included. For badges and backdrops.</summary>
+    /// <summary>
+    /// Takes no room: it is anchored to its parent's whole box, padding included. For badges and backdrops.
+    /// </summary>
     public bool IsFloating { get; set => SetLayout(ref field, value); }
 
     /// <summary>The share of the box, from its lower left corner, around which it scales and turns.</summary>

@@ -49,7 +49,8 @@ public sealed class UIFlashingImage(Image image) : Component
         isFlashing = true;
         for (var time = 0f; time < FlashingDuration;)
         {
-            image.Color = Color.Lerp(DefaultColor, target, MathF.Sin(time / FlashingDuration * MathF.Tau * NumberOfFlashes));
+            var wave = MathF.Sin(time / FlashingDuration * MathF.Tau * NumberOfFlashes);
+            image.Color = Color.Lerp(DefaultColor, target, wave);
             time += GameTime.Delta;
             yield return null;
         }

@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace Velmora.Game.Ui.Effects;
 
-/// <summary>Makes an element swell and shrink back, by its own size each second. Pops in quick succession add up.</summary>
+/// <summary>
+/// Makes an element swell and shrink back, by its own size each second. Pops in quick succession add up.
+/// </summary>
 public sealed class UIPop(Node uiElement) : Component
 {
     private float targetScale = 1;

@@ -1,6 +1,8 @@
 namespace Velmora.Game.Ui.ItemLists;
 
-/// <summary>An entry of a list that keeps its controls' values in the preferences and reports changes by number.</summary>
+/// <summary>
+/// An entry of a list that keeps its controls' values in the preferences and reports changes by number.
+/// </summary>
 public abstract class PopupItem : Widget
 {
     private PopupItemActionData? activeActionData;

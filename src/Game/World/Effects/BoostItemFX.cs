@@ -3,7 +3,9 @@ using Velmora.Foundation.Executions;
 
 namespace Velmora.Game.World.Effects;
 
-/// <summary>An item that swells and sends out a ring. Nobody waits for it, and it stays until its owner returns it.</summary>
+/// <summary>
+/// An item that swells and sends out a ring. Nobody waits for it, and it stays until its owner returns it.
+/// </summary>
 public sealed class BoostItemFX : FX
 {
     private const float SECONDS = 0.7f;

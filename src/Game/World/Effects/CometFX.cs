@@ -8,7 +8,7 @@ public sealed class CometFX : FlyingFX
 {
     private const float FLIGHT_SECONDS = 0.25f;
     private const float LINGER_SECONDS = 0.2f;
-    private const float TAIL_CATCH_UP_RATE = 12;
+    private const float TAIL_CATCH_UP_RATE = 5;
     private const int TAIL_GLOWS = 16;
 
     private readonly Node tail = [];
@@ -20,7 +20,7 @@ public sealed class CometFX : FlyingFX
         {
             var share = (float)i / TAIL_GLOWS;
             var color = Color.Lerp(Palette.Gold, Color.Hex(0xe0407f), share);
-            tail.Add(new SpriteRenderer("World/Fx/glow") { Color = color }.Scaled(0.75f - (0.55f * share)));
+            tail.Add(new SpriteRenderer("World/Fx/glow") { Color = color }.Scaled(0.6f - (0.45f * share)));
         }
 
         this.With(tail, new SpriteRenderer("World/Fx/glow").Scaled(0.6f), new SpriteRenderer("World/Fx/twinkle"));

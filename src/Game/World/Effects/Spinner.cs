@@ -1,6 +1,8 @@
 namespace Velmora.Game.World.Effects;
 
-/// <summary>Turns its node in three dimensions. The node is flat, so it narrows and flips over like a tossed coin.</summary>
+/// <summary>
+/// Turns its node in three dimensions. The node is flat, so it narrows and flips over like a tossed coin.
+/// </summary>
 public abstract class Spinner : Component
 {
     /// <param name="degrees">About z first, then x, then y.</param>

@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace Velmora.Game.World.Effects.Decorations;
 
-/// <summary>A cabin that makes one scripted round between three points, for show, and then stays at the second.</summary>
+/// <summary>
+/// A cabin that makes one scripted round between three points, for show, and then stays at the second.
+/// </summary>
 public sealed class ElevatorController : Node
 {
     /// <summary>The boolean by which a container's animator is told to unload.</summary>
