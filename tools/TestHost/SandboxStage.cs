@@ -9,7 +9,9 @@ using Velmora.Sandbox;
 
 namespace Velmora.TestHost;
 
-/// <summary>An empty scene in the sandbox, for whatever runs without the game: one world and one sheet of widgets.</summary>
+/// <summary>
+/// An empty scene in the sandbox, for whatever runs without the game: one world and one sheet of widgets.
+/// </summary>
 public class SandboxStage : IDisposable
 {
     private readonly ServiceProvider services;
