@@ -26,7 +26,8 @@ public sealed class LifeCycleTests() : SandboxStage(services => services.AddSing
         Assert.False(parent.IsDestroyed);
         Step(2);
         Assert.Equal(
-            "parent updated, child updated, parent disabled, child disabled, parent destroyed, child destroyed", take());
+            "parent updated, child updated, parent disabled, child disabled, parent destroyed, child destroyed",
+            take());
         Assert.Empty(World.Children);
     }
 

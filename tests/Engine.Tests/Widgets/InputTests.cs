@@ -18,11 +18,12 @@ public sealed class InputTests : SandboxStage
 
     [Theory]
     [InlineData(0, 20, 1)]
+    [InlineData(48, 0, 1)]
     [InlineData(0, 80, 0)]
     [InlineData(80, -80, 0)]
-    public void AClickBeginsAndEndsOnTheButton(float start, float distance, int expected)
+    public void AClickBeginsAndEndsOnTheButtonAsItWasBeforeItDipped(float start, float distance, int expected)
     {
-        Ui.Add(button);
+        Ui.Add(button).Pressed += _ => button.Scaled(0.9f);
         Drag(Screen.Center + new Vector2(start, 0), new Vector2(distance, 0));
 
         Assert.Equal(expected, clicks);
