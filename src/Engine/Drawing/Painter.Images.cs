@@ -123,7 +123,8 @@ public sealed partial class Painter
 
     private void prepare(Color color)
     {
-        Paint(Color.White.Faded(color.A)).IsAntialias = false;
+        // Upright tiles must meet without a seam; only a slanted edge needs smoothing.
+        Paint(Color.White.Faded(color.A)).IsAntialias = toScreen.M12 != 0;
         var tint = (color with { A = 1 }).ToSkia();
         if (tint == SKColors.White)
         {
