@@ -5,6 +5,7 @@ using Velmora.Economy.Save;
 using Velmora.Economy.Services;
 using Velmora.Engine.Audio;
 using Velmora.Game.Ui.Popups;
+using Velmora.Game.Ui.Popups.Store;
 using Velmora.Game.Ui.Sheets;
 using Velmora.Game.World.Minigame;
 using Velmora.Game.World.Planet.Bosses;
@@ -30,6 +31,7 @@ public static class ProjectContextInstaller
         typeof(ManagerService),
         typeof(DepartmentService),
         typeof(PopupService),
+        typeof(PopupFlowService),
         typeof(OfflineService),
         typeof(ProcessService),
         typeof(MiniGameService),
@@ -48,6 +50,8 @@ public static class ProjectContextInstaller
         .AddSingleton<ManagerService>()
         .AddSingleton<DepartmentService>()
         .AddSingleton<PopupService>()
+        .AddSingleton<PopupFlowService>()
+        .AddSingleton<Checkout>()
         .AddSingleton<OfflineService>()
         .AddSingleton<ProcessService>()
         .AddSingleton<MiniGameService>()

@@ -7,6 +7,7 @@ using Velmora.Economy.Services;
 using Velmora.Foundation.Storage;
 using Velmora.Game.Ui.Popups;
 using Velmora.Game.Ui.Popups.Dialogs;
+using Velmora.Game.Ui.Popups.Store;
 using Velmora.Online.Analytics;
 
 namespace Velmora.Game.Flow;
@@ -27,6 +28,8 @@ public sealed partial class GameManager
     private OfflineService offlineService = null!;
     private AreaService areaService = null!;
     private PopupService popupService = null!;
+    private PopupFlowService popupFlowService = null!;
+    private Checkout checkout = null!;
     private UserData userData = null!;
     private ShopService shopService = null!;
     private IPushNotificationService notifications = null!;
@@ -57,6 +60,8 @@ public sealed partial class GameManager
         OfflineService offlineService,
         AreaService areaService,
         PopupService popupService,
+        PopupFlowService popupFlowService,
+        Checkout checkout,
         UserData userData,
         ShopService shopService,
         IPushNotificationService notifications,
@@ -68,6 +73,8 @@ public sealed partial class GameManager
         this.offlineService = offlineService;
         this.areaService = areaService;
         this.popupService = popupService;
+        this.popupFlowService = popupFlowService;
+        this.checkout = checkout;
         this.userData = userData;
         this.shopService = shopService;
         this.notifications = notifications;
@@ -79,6 +86,7 @@ public sealed partial class GameManager
     // The interface and the camera end with this scene, so only the subscriptions to what outlives it are undone.
     private void subscribeToEvents()
     {
+        checkout.OnGranted += SaveAll;
         uiManager.OnMainScreenDragYChange += CameraManager.MoveCamera;
         uiManager.OnMapOpen += OpenMap;
         uiManager.OnAreaSelect += showArea;
@@ -92,6 +100,7 @@ public sealed partial class GameManager
 
     private void unsubscribeFromEvents()
     {
+        checkout.OnGranted -= SaveAll;
         cheatService.OnReopenArea -= showArea;
         areaService.OnBlowUp -= BlowUp;
         Stage.Current.PauseChanged -= onApplicationPause;

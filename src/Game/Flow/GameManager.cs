@@ -200,7 +200,7 @@ public sealed partial class GameManager(UiManager uiManager, CameraManager camer
         if (areaId == RATE_US_PLANET && !Preferences.HasKey(RATE_KEY))
         {
             Preferences.SetInt(RATE_KEY, 0);
-            // WIRE: popupFlowService.StartRateUsPopupFlow();
+            popupFlowService.StartRateUsPopupFlow();
             Log.Info("SHOW MOVIE 2");
             // WIRE: uiManager.SetMovieState(true, 2);
         }

@@ -4,6 +4,7 @@ using Velmora.Economy.Services;
 using Velmora.Foundation.Settings;
 using Velmora.Game.Ui.Loading;
 using Velmora.Game.Ui.Popups;
+using Velmora.Game.Ui.Popups.Boosts;
 using Velmora.Game.Ui.Screens;
 using Velmora.Game.World.Buttons;
 using Velmora.Online.Analytics;
@@ -125,17 +126,23 @@ public sealed class UiManager : Node
     }
 
     [Inject]
-    private void inject(UserData userData, GameConfig gameConfig, PopupService popupService)
+    private void inject(
+        UserData userData,
+        GameConfig gameConfig,
+        PopupService popupService,
+        PopupFlowService popupFlowService,
+        AreaService areaService)
     {
         (this.userData, this.gameConfig) = (userData, gameConfig);
         this.FollowCoins(userData, (_, coins) => MainScreen.SetCoins(coins));
         this.FollowGold(userData, (_, gold) => MainScreen.SetGold(gold));
         MainScreen.OnDragAreaClicked += onMainScreenDragAreaClicked;
-        // WIRE: MainScreen.OnMainScreenTopPanelClicked += _ => popupFlowService.ShowBuyGoldPopup(true, a planet is open);
+        MainScreen.OnMainScreenTopPanelClicked += _ =>
+            popupFlowService.ShowBuyGoldPopup(startFromGold: true, showBoostActivate: areaService.CurrentArea is not null);
         MainScreen.OnClose += CloseArea;
         MainScreen.OnUpArrowSelected += () => relay("ON UP", OnUpArrowSelected);
         MainScreen.OnDownArrowSelected += () => relay("ON DOWN", OnDownArrowSelected);
-        // WIRE: MainScreen.OnBoostSelected += () => popupService.ShowPopup<DoubleEarningPopup>(new BasePopupData());
+        MainScreen.OnBoostSelected += () => popupService.ShowPopup<DoubleEarningPopup>(new BasePopupData());
         MainScreen.OnHalvexSelected += onHalvexSelected;
         areasScreen.OnAreaSelected += onAreaSelected;
         cheatButtonController.Active = UtilConstants.QA_MODE;

@@ -75,6 +75,10 @@ public static class Kit
     /// <summary>A list that scrolls once it is taller than <paramref name="maxHeight"/>.</summary>
     public static ScrollView List(Widget content, float maxHeight) => new(content) { MaxHeight = maxHeight };
 
+    /// <summary>Names the part of a list that follows it.</summary>
+    public static Row Heading(string key, string icon) =>
+        new Row(gap: 6) { Icon(icon, 22), Strong(17, Palette.Quiet, Align.Start).Keyed(key).Growing() }.High(28);
+
     public static Label Title(string? key = null) => key is null ? Outlined(26) : Outlined(26).Keyed(key);
 
     /// <summary>The body of a popup, with its title on a ribbon over the top edge and its close button on the corner.</summary>

@@ -2,6 +2,7 @@ using Velmora.Economy.Services;
 using Velmora.Foundation.Timers;
 using Velmora.Game.Ui.Popups;
 using Velmora.Game.Ui.Popups.Dialogs;
+using Velmora.Game.Ui.Popups.Store;
 using Velmora.Online.Requests;
 
 namespace Velmora.Game.Ui.Screens;
@@ -37,7 +38,7 @@ public sealed class SpecialPackButton : KitButton
         {
             if (reachability.IsOnline)
             {
-                // WIRE: popupService.ShowPopup<WelcomePackagePopup>();
+                popupService.ShowPopup<WelcomePackagePopup>();
             }
             else
             {

@@ -17,6 +17,9 @@ public sealed record InfoPopupData : BasePopupData
     public string Description { get; init; } = "";
 
     public string Title { get; init; } = "";
+
+    public static InfoPopupData PermanentBoost(int multiplier) =>
+        new() { Multiplier = multiplier, Description = Words.Format("infinity-boost", multiplier) };
 }
 
 /// <summary>Brings one message. Only its OK button closes it.</summary>
