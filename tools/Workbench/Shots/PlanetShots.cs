@@ -47,8 +47,8 @@ internal sealed class PlanetShots : IShotSeries
     {
         for (var planet = 0; planet < Saves.Full.Planets; planet++)
         {
-            var save = Saves.Full with { CurrentPlanet = planet, Level = 30 + (110 * planet), Shafts = 2 + (7 * planet) };
-            using var game = studio.Start(save);
+            var save = Saves.Full with { Level = 30 + (110 * planet), Shafts = 2 + (7 * planet) };
+            using var game = studio.Start(save with { CurrentPlanet = planet });
             game.Run(31 + planet);
             studio.Take(game, $"planet-{planet}");
             if (planet > 0)
@@ -72,7 +72,8 @@ internal sealed class PlanetShots : IShotSeries
 
     private static void takeBosses(Studio studio)
     {
-        using var game = studio.Start(Saves.Running with { Shafts = 4, Level = 70, Coins = 1e6, Adjust = hireMegaBosses });
+        var save = Saves.Running with { Shafts = 4, Level = 70, Coins = 1e6, Adjust = hireMegaBosses };
+        using var game = studio.Start(save);
         var shop = game.Get<ShopService>();
         foreach (var multiplier in (int[])[2, 10])
         {

@@ -48,7 +48,8 @@ public sealed partial class AreaView
 
     private void generateBariers()
     {
-        foreach (var special in currentArea.Config.SpecialMineConfigDatas.Where(row => row.Level > minerControllers.Count))
+        var specials = currentArea.Config.SpecialMineConfigDatas;
+        foreach (var special in specials.Where(row => row.Level > minerControllers.Count))
         {
             var barrier = new Prop(areaArtConfig.MineBlockedTerrain) { Depth = 1 }.At(offset * special.Level);
             barriers.Enqueue(new BarrierData(mineParent.Add(barrier), special.Level));
@@ -132,7 +133,8 @@ public sealed partial class AreaView
         var cost = timer.UnlockingCost;
         if (cost > userData.Gold)
         {
-            popupService.ShowPopup<CantAffordPopup>(new CantAffordPopupData(NEED_MORE_GOLD) { OnClose = showBuyGoldPopup });
+            popupService.ShowPopup<CantAffordPopup>(
+                new CantAffordPopupData(NEED_MORE_GOLD) { OnClose = showBuyGoldPopup });
             return;
         }
 

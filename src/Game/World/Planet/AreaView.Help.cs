@@ -13,6 +13,9 @@ public sealed partial class AreaView
     // WIRE: also false while FtueManager.Instance.ftueState < 10 or its PointerHand is shown.
     private bool MayHelp => uiManager.Interactive && uiManager.ScrollArea.Interactive;
 
+    private bool IsAnyHandActive =>
+        WarehouseController.IsWorkerHandActive || LiftController.IsWorkerHandActive || IsMinerHandActive;
+
     public void HideUserHelpHand()
     {
         LiftController.HideWorkerHand();
@@ -30,9 +33,11 @@ public sealed partial class AreaView
             {
                 HideUserHelpHand();
             }
-            else if (!WarehouseController.IsWorkerHandActive && !LiftController.IsWorkerHandActive && !IsMinerHandActive)
+            else if (!IsAnyHandActive)
             {
-                var waiting = CheckForWarehouseHelp() ?? CheckForLiftHelp() ?? (DepartmentController?)CheckForMinerHelp();
+                DepartmentController? waiting = CheckForWarehouseHelp();
+                waiting ??= CheckForLiftHelp();
+                waiting ??= CheckForMinerHelp();
                 waiting?.ShowWorkerHand();
             }
         }

@@ -75,7 +75,7 @@ public sealed partial class AreaView : Node
 
     public IReadOnlyList<MineController> MinerControllers => minerControllers;
 
-    /// <summary>Builds the open planet's shafts and starts following it. Call it once the view is in the scene.</summary>
+    /// <summary>Builds the open planet's shafts and follows it. Call it once the view is in the scene.</summary>
     public void Init(UiManager uiManager)
     {
         (this.uiManager, currentArea) = (uiManager, areaService.RequireCurrentArea());
@@ -87,7 +87,7 @@ public sealed partial class AreaView : Node
         connect(LiftController);
         LiftController.OnLevelUpButtonClicked += onLiftLevelUpButtonClicked;
         LiftController.OnAddManagerButtonClicked += onAddManager;
-        LiftController.Init(currentArea.Lift, departmentService, minerControllers.LastOrDefault()?.LiftPosTransfor, userData);
+        LiftController.Init(currentArea.Lift, departmentService, stopAt(minerControllers.Count - 1), userData);
         connect(WarehouseController);
         WarehouseController.OnLevelUpButtonClicked += onWarehouseLevelUpButtonClicked;
         WarehouseController.OnAddManagerButtonClicked += onAddManager;
@@ -121,7 +121,7 @@ public sealed partial class AreaView : Node
             pivot?.WorldPosition = pivot.WorldPosition with { Y = explosion.WorldPosition.Y };
             yield return Wait.Seconds(BLAST_SECONDS);
             minerControllers[index].Destroy();
-            LiftController.SetLastMinePosition(minerControllers.ElementAtOrDefault(index - 1)?.LiftPosTransfor);
+            LiftController.SetLastMinePosition(stopAt(index - 1));
             yield return Wait.Seconds(BLAST_SECONDS);
         }
     }
@@ -176,9 +176,11 @@ public sealed partial class AreaView : Node
         return controller;
     }
 
+    private Node? stopAt(int index) => minerControllers.ElementAtOrDefault(index)?.LiftPosTransfor;
+
     // It clears itself away once its smoke has gone.
-    private Explosion explodeSlot(int index) =>
-        Add(new Explosion(areaArtConfig.DebrisColor, width: 3).At(mineParent.Position + (offset * index) + middleOfSlot));
+    private Explosion explodeSlot(int index) => Add(new Explosion(areaArtConfig.DebrisColor, width: 3))
+        .At(mineParent.Position + (offset * index) + middleOfSlot);
 
     private void OnWarehouseWorkerStartUnload(double jobTime, double coins) =>
         uiManager.AnimateUserCoins(userData.Coins - coins, userData.Coins, jobTime);

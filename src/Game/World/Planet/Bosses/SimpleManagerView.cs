@@ -13,13 +13,14 @@ public class SimpleManagerView : SimpleMinerManagerView
 
     private int secondsShown = -1;
 
-    public SimpleManagerView()
+    /// <summary>The places are measured from the boss's feet.</summary>
+    public SimpleManagerView(Vector2 buttonPlace, Vector2 timePlace)
     {
         ActivateButton = new Button2D(new SpriteRenderer { Size = Sheet.Size(40, 40) });
         ActivateButton.onClick.AddListener(ActivateManager);
         this.With(
-            Bobbing.Hovering(0.015f, period: 1.7).With(ActivateButton).Placed(0, -87),
-            ActivateTime.With(ActivateTimeText));
+            Bobbing.Hovering(0.015f, period: 1.7).With(ActivateButton).At(buttonPlace),
+            ActivateTime.With(ActivateTimeText).At(timePlace));
     }
 
     public Button2D ActivateButton { get; }
@@ -54,7 +55,6 @@ public class SimpleManagerView : SimpleMinerManagerView
         Siren?.Active = state == Manager.State.Working;
         ActivateButton.Active = state == Manager.State.Idle;
         ActivateTime.Active = state != Manager.State.Idle;
-        ActivateTime.Placed(0, state == Manager.State.Working ? -95 : -78);
         var fade = state == Manager.State.Relaxing ? RESTING_FADE : 0;
         ActivateTime.Color = Color.Lerp(Color.White, Color.Clear, fade);
         ActivateTimeText.Color = Color.Lerp(Color.Yellow, Color.Clear, fade);

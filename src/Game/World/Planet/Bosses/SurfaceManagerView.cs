@@ -1,3 +1,5 @@
+using Velmora.Game.World.Planet.Scenery;
+
 namespace Velmora.Game.World.Planet.Bosses;
 
 /// <summary>A boss above ground: one picture, and the siren of its kind.</summary>
@@ -6,7 +8,9 @@ public abstract class SurfaceManagerView : SimpleManagerView
     private readonly SpriteRenderer managerImage = new();
     private readonly Node sirenHolder = [];
 
-    protected SurfaceManagerView() => Insert(0, new Node(BossFigure.Breathing(managerImage), sirenHolder));
+    protected SurfaceManagerView()
+        : base(Sheet.Point(0, -87), Sheet.Point(0, -94)) =>
+        Insert(0, new Node(BossFigure.Breathing(managerImage), sirenHolder));
 
     protected void Dress(SimpleMainManagerArtConfig art, Sprite body, string assetsId)
     {

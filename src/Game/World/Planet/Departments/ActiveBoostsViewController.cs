@@ -12,23 +12,25 @@ public sealed class ActiveBoostsViewController : Node
     private static readonly int[] picturedMultipliers = [10, 5, 2];
 
     private readonly Sprite noBoostSprite = Sprite.Load("Boosts/none");
+    private readonly SpriteRenderer plate = Button2D.Face(Tone.Gold, 52, 54).Placed(0, 2);
     private Area area = null!;
     private UserData userData = null!;
 
     public ActiveBoostsViewController()
     {
-        BoostButton = new Button2D(new SpriteRenderer { Size = Sheet.Size(56, 56) });
+        BoostButton = new Button2D(new SpriteRenderer { Size = Sheet.Size(44, 44) }, Sheet.Size(52, 52));
         this.With(
-            Bobbing.Hovering(0.02f, period: 2.3).With(SecondBoostSprite.Placed(-20, -10)),
+            plate,
+            Bobbing.Hovering(0.02f, period: 2.3).With(SecondBoostSprite.Placed(-28, -12)),
             BoostButton,
-            BoostText.Placed(12, 20));
+            BoostText.Placed(0, 26));
     }
 
     public Button2D BoostButton { get; }
 
-    public SpriteRenderer SecondBoostSprite { get; } = new() { Size = Sheet.Size(40, 40), Rotation = 14 };
+    public SpriteRenderer SecondBoostSprite { get; } = new() { Size = Sheet.Size(34, 34), Rotation = 14 };
 
-    public Label BoostText { get; } = Kit.Outlined(17);
+    public Label BoostText { get; } = Kit.Outlined(16);
 
     protected override void OnStart()
     {
@@ -52,6 +54,7 @@ public sealed class ActiveBoostsViewController : Node
             .OfType<Boost>()
             .Select(boost => SpriteDictionary.Boosts.GetSpriteById(boost.Config.AssetsId))
             .ToList();
+        plate.Sprite = Kit.ButtonFace(boosts.Count == 0 ? Tone.Gold : Tone.Neutral);
         BoostButton.SetSprite(boosts.Count == 0 ? noBoostSprite : pictures.FirstOrDefault());
         SecondBoostSprite.Sprite = pictures.ElementAtOrDefault(1);
         SecondBoostSprite.Active = pictures.Count > 1;

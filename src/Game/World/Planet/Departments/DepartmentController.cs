@@ -55,8 +55,8 @@ public abstract class DepartmentController : Node
     protected static Node BuildAlert() =>
         Bobbing.Pulsing(0.08f, period: 0.9).With(new Prop("alert") { IsCrisp = false }).Hidden();
 
-    protected static Node BuildBeacon() =>
-        Bobbing.Pulsing(0.7f, period: 2).With(new SpriteRenderer("World/Fx/glow") { Color = Palette.Pink }.Scaled(0.3f));
+    protected static Node BuildBeacon() => Bobbing.Pulsing(0.7f, period: 2)
+        .With(new SpriteRenderer("World/Fx/glow") { Color = Palette.Pink }.Scaled(0.3f));
 
     /// <summary>Makes a tap anywhere in <paramref name="area"/> count as one on the move button.</summary>
     private protected TapZone AddMoveZone(Rect area) => MoveButton.Add(new TapZone(MoveButton).Covering(area));

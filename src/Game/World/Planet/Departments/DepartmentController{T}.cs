@@ -7,7 +7,7 @@ using Velmora.Game.World.Planet.Workers;
 
 namespace Velmora.Game.World.Planet.Departments;
 
-/// <summary>Binds the controls to a department, and keeps a view for each of its workers and a badge for its boss.</summary>
+/// <summary>Binds the controls to a department, with a view for each worker and a badge for the boss.</summary>
 public abstract class DepartmentController<TDepartment, TWorker, TRow, TWorkerView, TManagerView>(
     Func<TWorkerView> buildWorkerView,
     Func<TManagerView> buildManagerView) : DepartmentController

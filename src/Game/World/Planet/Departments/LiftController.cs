@@ -40,7 +40,7 @@ public sealed class LiftController
             AddManagerButton.Placed(124, 226),
             alert,
             ManagersParent.Placed(124, 226),
-            LevelUpHolder.Placed(Sheet.ELEVATOR, 106),
+            LevelUpHolder.Placed(Sheet.ELEVATOR, 108),
             WorkerHand.Placed(Sheet.ELEVATOR, FIRST_STOP - 70));
         moveZone = AddMoveZone(default);
     }

@@ -15,7 +15,8 @@ public sealed class MineController
 {
     private const float LEVEL_OF_LONGEST_WALK = 50;
     private const float DROP_OFF = 180;
-    private const float BOSS = 242;
+    private const float BOSS = 244;
+    private const float LEDGE = 96;
 
     private static readonly Vector2 minPosition = Sheet.Point(294, Sheet.FLOOR);
     private static readonly Vector2 maxPosition = Sheet.Point(332, Sheet.FLOOR);
@@ -35,15 +36,16 @@ public sealed class MineController
         this.With(
             wall,
             EndMovementTransform.With(new Node(face, new Prop(art.Load("vein")), glint()).Placed(36, -Sheet.FLOOR)),
-            new Prop("number-plate").Placed(116, 34).With(IdText.Placed(0, -1)),
-            new Prop("counter-plate").Placed(175, 34).With(CoinsText),
+            new Prop("number-plate").Placed(116, 32).With(IdText.Placed(0, -1)),
+            new Prop("counter-plate").Placed(137, 57).With(CoinsText),
+            new Prop("ledge").Placed(BOSS, LEDGE),
             MoveButton.At(startMovementTransform.Position),
-            AddManagerButton.Placed(BOSS, Sheet.FLOOR),
-            ManagersParent.Placed(BOSS, Sheet.FLOOR),
+            AddManagerButton.Placed(BOSS, LEDGE),
+            ManagersParent.Placed(BOSS, LEDGE),
             mineResourceController,
             WorkersParent,
             LevelUpHolder.Placed(442, 80),
-            WorkerHand.Placed(DROP_OFF, Sheet.FLOOR - 58),
+            WorkerHand.Placed(DROP_OFF + 12, Sheet.FLOOR - 50),
             startMovementTransform,
             LiftPosTransfor,
             ButtonsPosTransfor);

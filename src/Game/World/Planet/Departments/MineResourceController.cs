@@ -40,8 +40,8 @@ public sealed class MineResourceController : SimpleWorkersResourceController
         : base(new Prop(art.OrePile).Placed(23, -24))
     {
         bin = Add(new Node(Minerals, new Prop("bin")));
-        mineralsFalling = Add(Particles.Ore(art.OreChunk, Sheet.Point(-26, 14), seconds: 0.36f).Placed(2, -48).Hidden());
-        mineralsFalling.Loops = true;
+        mineralsFalling = Add(Particles.Ore(art.OreChunk, Sheet.Point(-26, 14), seconds: 0.36f)).Placed(2, -48);
+        mineralsFalling.Hidden().Loops = true;
         mineralsArriving = Add(Particles.Ore(art.OreChunk, Sheet.Point(-58, 8), seconds: 0.4f).Placed(84, -44));
         jobAnimationClip = new AnimationClip("Tipping", 1, t => tipTowards(1, t * 4));
         animator = new Animator()

@@ -1,3 +1,4 @@
+using Velmora.Game.World.Effects.Decorations;
 using Velmora.Game.World.Planet.Motion;
 using Velmora.Game.World.Planet.Scenery;
 
@@ -48,7 +49,7 @@ internal sealed class Rocket : Node
         this.With(new Window(Sheet.Box(-60, -600, 60, 2)).With(ship), smoke);
         Animator = new Animator()
             .State(new AnimationClip("Ready", 0, _ => fly(0, thrust: 0)))
-            .State(new AnimationClip(TAKE_OFF, FLIGHT, takeOff)) // WIRE: attach new RocketTakeOffBehaviour() to this state.
+            .State(new AnimationClip(TAKE_OFF, FLIGHT, takeOff), new RocketTakeOffBehaviour())
             .State(new AnimationClip("Away", AWAY))
             .State(new AnimationClip(DESCEND, FLIGHT, descend))
             .State(new AnimationClip("Refuelling", ROUND_TRIP - (2 * FLIGHT) - AWAY, _ => fly(0, thrust: 0)))

@@ -13,9 +13,9 @@ public sealed class UpgradeHint : Node
 
     public UpgradeHint()
     {
-        UpgradeTextContainer = new Node(UpgradeText).Placed(-10, -32);
+        UpgradeTextContainer = new Node(UpgradeText).Placed(-8, -33);
         var arrow = Bobbing.Hovering(0.025f, period: 0.9).With(new Prop("upgrade-arrow") { IsCrisp = false });
-        this.With(UpgradeTextContainer, arrow.Placed(22, -28)).Hidden();
+        this.With(UpgradeTextContainer, arrow.Placed(24, -35)).Hidden();
     }
 
     public Label UpgradeText { get; } = Kit.Outlined(13);

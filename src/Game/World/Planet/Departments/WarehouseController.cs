@@ -16,7 +16,7 @@ public sealed class WarehouseController
 
     private readonly Node startPoint = new Node().Placed(HOPPER_STOP, Sheet.GROUND);
     private readonly Node endPoint = new Node().Placed(142, Sheet.GROUND);
-    private readonly Node alert = BuildAlert().Placed(318, 102);
+    private readonly Node alert = BuildAlert().Placed(406, 142);
     private readonly Node counterPlate = new Prop("counter-plate").Placed(430, 318).Hidden();
     private readonly Rocket rocket = new Rocket().Placed(430, 282);
 
@@ -24,7 +24,7 @@ public sealed class WarehouseController
         : base(() => new LoaderView(art), () => new LoaderManagerView())
     {
         ArtSetter = new WarehouseArtSetter(rocket.Animator);
-        BoostHolder = new Node(ActiveBoosts).Placed(372, 102);
+        BoostHolder = new Node(ActiveBoosts).Placed(376, 100);
         this.With(
             new Prop("launch-pad"),
             BuildBeacon().Placed(380, 151),
@@ -32,11 +32,11 @@ public sealed class WarehouseController
             counterPlate.With(CollectedCoinsText),
             MoveButton.At(startPoint.Position),
             AddManagerButton.Placed(342, 226),
-            alert,
             BoostHolder,
             ManagersParent.Placed(342, 226),
             WorkersParent.With(startPoint, endPoint),
-            LevelUpHolder.Placed(442, 106),
+            LevelUpHolder.Placed(442, 108),
+            alert,
             WorkerHand.Placed(HOPPER_STOP - 14, Sheet.GROUND - 48));
         AddMoveZone(Sheet.Box(96, 232, Screen.WIDTH, Sheet.FIRST_SLOT + 8));
         AddMoveZone(Sheet.Box(368, 140, Screen.WIDTH, 232));

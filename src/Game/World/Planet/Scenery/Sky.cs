@@ -5,9 +5,11 @@ namespace Velmora.Game.World.Planet.Scenery;
 /// <summary>Everything beyond the mine: the skyline, the neighbours in orbit, twinkling stars and clouds.</summary>
 internal sealed class Sky : Node
 {
-    private static readonly (float X, float Y)[] neighbours = [(232, 112), (250, 108), (246, 100), (196, 96), (262, 100)];
-    private static readonly (float X, float Y)[] moons = [(156, 88), (156, 88), (156, 88), (290, 84), (156, 88)];
-    private static readonly (float X, float Y)[] stars = [(132, 72), (188, 134), (304, 74), (296, 132), (18, 140)];
+    private static readonly (float X, float Y)[] neighbours =
+        [(250, 140), (268, 138), (250, 136), (190, 138), (272, 136)];
+
+    private static readonly (float X, float Y)[] moons = [(176, 122), (184, 124), (172, 124), (300, 124), (178, 124)];
+    private static readonly (float X, float Y)[] stars = [(132, 72), (204, 172), (330, 74), (310, 112), (18, 140)];
 
     public Sky(int areaId, AreaArtConfig art)
     {
