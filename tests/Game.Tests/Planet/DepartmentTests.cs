@@ -1,0 +1,155 @@
+using System.Numerics;
+using Velmora.Economy.Model;
+using Velmora.Economy.Services;
+using Velmora.Engine.Scene;
+using Velmora.Foundation.Formatting;
+using Velmora.Game.World.Planet.Astronaut;
+using Velmora.Game.World.Planet.Departments;
+using Velmora.TestHost;
+
+namespace Velmora.Game.Tests.Planet;
+
+public sealed class DepartmentTests
+{
+    [Fact]
+    public void FollowingTheHelpingHandBringsOreFromTheRockToTheWallet()
+    {
+        using var game = TestGame.Start(Saves.OneShaft);
+        var (shaft, lift, pad) = (game.Shaft(0), game.View.LiftController, game.View.WarehouseController);
+
+        // The taps land on the scenery, well away from the workers.
+        follow(shaft, new Vector2(360, 380), () => game.Area.Mines[0].Coins > 0);
+        var load = game.Area.Mines[0].Coins;
+        Assert.Equal(load.FormatNumber(), shaft.CoinsText.Text);
+        follow(lift, new Vector2(50, 520), () => game.Area.Lift.Coins > 0);
+        Assert.Equal(("0", load.FormatNumber()), (shaft.CoinsText.Text, lift.CoinText.Text));
+        follow(pad, new Vector2(430, 590), () => pad.ArtSetter.Take);
+
+        Assert.Equal(load, game.User.Coins);
+        Assert.Equal(("0", load.FormatNumber()), (lift.CoinText.Text, pad.CollectedCoinsText.Text));
+        Assert.Equal("Happy", game.View.AstronautController.SkeletonAnimation.ClipName);
+        game.RunUntil(() => pad.ArtSetter.End);
+
+        void follow(DepartmentController department, Vector2 point, Func<bool> isDone)
+        {
+            game.RunUntil(() => department.IsWorkerHandActive);
+            Assert.Single(game.View.FindAll<DepartmentController>(), any => any.IsWorkerHandActive);
+            game.TapAt(point);
+            Assert.False(department.IsWorkerHandActive);
+            game.RunUntil(isDone);
+            game.Run(0.3);
+        }
+    }
+
+    [Fact]
+    public void TheCabinStopsOnEveryShaftsFloorAndOnTheGround()
+    {
+        using var game = TestGame.Start(Saves.Running with { Level = 0, Adjust = economy => economy.Areas.AddNewMineToArea(0) });
+        var lifter = game.View.LiftController.Workers[0];
+        var visited = new HashSet<int>();
+        foreach (var shaft in game.View.MinerControllers)
+        {
+            shaft.Department.OnGoneFromMain += _ =>
+            {
+                visited.Add(shaft.Department.Id);
+                Assert.Equal(shaft.LiftPosTransfor.ScreenPosition.Y, lifter.HighlightRenderer.ScreenPosition.Y, 0.1);
+            };
+        }
+
+        game.RunUntil(() => lifter.CurrentState == Worker.State.Unloading);
+
+        Assert.Equal([0, 1, 2, 3], visited);
+        Assert.Equal(500, lifter.HighlightRenderer.ScreenPosition.Y, 0.1);
+    }
+
+    [Fact]
+    public void EmptyTripsTakeNoTimeAndLeaveEveryPositionANumber()
+    {
+        using var game = TestGame.Start(Saves.NoShaft);
+        game.Tap(game.View.LiftController.MoveButton);
+        game.Tap(game.View.WarehouseController.MoveButton);
+        var isBack = false;
+        game.View.WarehouseController.OnReachedIdleState.AddListener(() => isBack = true);
+
+        game.RunUntil(() =>
+        {
+            Assert.All(game.View.FindAll<Node>(), node => Assert.True(float.IsFinite(node.X + node.Y + node.Scale.X)));
+            return isBack;
+        });
+    }
+
+    [Theory]
+    [InlineData(1, -1, null)]
+    [InlineData(1, 0, "")]
+    [InlineData(10, -1, "")]
+    [InlineData(10, 0, "x 10")]
+    [InlineData(100, 0, "x 100")]
+    public void TheHintShowsTheLargestStepThatTheWalletCovers(int levels, int spare, string? text)
+    {
+        using var game = TestGame.Start(Saves.OneShaft with { Coins = 1e6 });
+        var (departments, hint) = (game.Get<DepartmentService>(), game.Shaft(0).UpgradeContainer);
+        departments.UpgradeMine(game.Area.Mines[0], 5);
+
+        game.User.Coins = spare
+            + Enumerable.Range(6, levels).Sum(level => departments.GetMineUpgradeConfig(level, 0, false).Price);
+
+        Assert.Equal(text, hint.Active ? string.Concat(game.Texts(hint)) : null);
+    }
+
+    [Fact]
+    public void UpgradesAddMinersAndDigDeeperUpToALimit()
+    {
+        using var game = TestGame.Start(Saves.OneShaft with { Coins = 1e200 });
+        var shaft = game.Shaft(0);
+        var depths = ((int[])[49, 1, int.MaxValue]).Select(levels =>
+        {
+            game.Get<DepartmentService>().UpgradeMine(shaft.Department, levels);
+            return shaft.EndMovementTransform.X;
+        }).ToList();
+
+        Assert.True(depths[0] < depths[1] && depths[1] == depths[2]);
+        Assert.Equal(shaft.Department.Workers.Count, shaft.Workers.Count);
+        Assert.Equal($"Level\n{shaft.Department.Config.MaxLevel + 1}", shaft.LevelUpButton.Text);
+        Assert.False(shaft.UpgradeContainer.Active);
+    }
+
+    [Theory]
+    [InlineData(100, 0, 0, true, false, AstronautState.Sad)]
+    [InlineData(100, 400, 0, false, true, AstronautState.Angry)]
+    [InlineData(0, 100, 400, false, false, AstronautState.Happy)]
+    public void TheAlertsAndTheAstronautNameTheBottleneck(
+        int shaftLevels, int liftLevels, int padLevels, bool isLiftAlerted, bool isPadAlerted, AstronautState mood)
+    {
+        using var game = TestGame.Start(Saves.Running with { Coins = 1e200 });
+        var departments = game.Get<DepartmentService>();
+
+        departments.UpgradeWarehouse(game.Area.Warehouse, padLevels + 20);
+        departments.UpgradeLift(game.Area.Lift, liftLevels);
+        departments.UpgradeMine(game.Area.Mines[0], shaftLevels);
+
+        Assert.Equal(
+            (isLiftAlerted, isPadAlerted, mood),
+            (game.View.LiftController.IsAlertShown,
+                game.View.WarehouseController.IsAlertShown,
+                game.View.AstronautController.Mood));
+    }
+
+    [Fact]
+    public void AFullPlanetRunsOnLittleGarbageAndLeavesNoHandlerBehind()
+    {
+        const int FRAMES = 600;
+        using var game = TestGame.Start(Saves.Full with { Planets = 1 });
+        game.Run(10);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Step(FRAMES);
+        Assert.InRange((GC.GetAllocatedBytesForCurrentThread() - before) / FRAMES, 0, 1024);
+
+        var (miner, counter) = (game.Shaft(0).Workers[0], game.Shaft(0).CoinsText);
+        game.Flow.CloseArea();
+        game.Step();
+        var last = (miner.Position, counter.Target);
+        game.Run(3);
+        Assert.Equal(last, (miner.Position, counter.Target));
+    }
+}
