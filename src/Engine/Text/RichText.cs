@@ -21,7 +21,9 @@ internal sealed partial class RichText
         // The typeface lacks the narrow space with which some languages group digits.
         text = text.Replace('\u202F', '\u00A0');
         Color? color = null;
-        foreach (var match in (style.IsPlain ? plainPattern() : tokenPattern()).EnumerateMatches(text))
+        var pattern = style.IsPlain ? plainPattern() : tokenPattern();
+        Pieces = new List<Piece>(pattern.Count(text));
+        foreach (var match in pattern.EnumerateMatches(text))
         {
             var token = text.Substring(match.Index, match.Length);
             switch (token)
@@ -49,7 +51,7 @@ internal sealed partial class RichText
         }
     }
 
-    public List<Piece> Pieces { get; } = [];
+    public List<Piece> Pieces { get; }
 
     /// <summary>The largest size, from the style's down to the smallest, at which the text fits the room.</summary>
     public (float FontSize, Vector2 Size, bool Overflows) Fit(TextStyle style, Vector2 room)

@@ -12,12 +12,14 @@ internal sealed class TextBlock
     private const float BASELINE = 0.955f;
     private const float CAPITAL_HEIGHT = 0.72f;
 
-    private readonly List<(Piece Piece, SKPoint Pen)> placed = [];
+    private readonly List<(Piece Piece, SKPoint Pen)> placed;
     private readonly float fontSize;
+    private SKTextBlob?[]? glyphs;
 
     public TextBlock(RichText text, TextStyle style, Vector2 room)
     {
         (Style, Room) = (style, room);
+        placed = new(text.Pieces.Count);
         (fontSize, Size, Overflows) = text.Fit(style, room);
         var wrapWidth = text.WrapWidth(style, room.X, fontSize);
         for (int start = 0, line = 0; start < text.Pieces.Count; line++)
@@ -53,22 +55,23 @@ internal sealed class TextBlock
     /// <summary>Draws with the block's upper left corner at the origin, y down.</summary>
     public void Draw(SKCanvas canvas, SKPaint paint, float opacity, float density)
     {
-        var font = Fonts.At(Style.Weight, fontSize);
+        glyphs ??= shape();
         if (Style.Outline.A > 0)
         {
             (paint.IsStroke, paint.StrokeJoin) = (true, SKStrokeJoin.Round);
             paint.StrokeWidth = 1.6f + (fontSize * 0.11f);
             paint.Color = Style.Outline.Faded(opacity * Style.Color.A).ToSkia();
-            foreach (var (piece, pen) in placed)
+            foreach (var word in glyphs)
             {
-                canvas.DrawText(piece.Text, pen.X, pen.Y + (fontSize * 0.03f), SKTextAlign.Left, font, paint);
+                drawWord(canvas, word, drop: fontSize * 0.03f, paint);
             }
 
             paint.IsStroke = false;
         }
 
-        foreach (var (piece, pen) in placed)
+        for (var i = 0; i < placed.Count; i++)
         {
+            var (piece, pen) = placed[i];
             paint.Color = (piece.Color ?? Style.Color).Faded(opacity).ToSkia();
             if (piece.Sprite is { } sprite)
             {
@@ -81,9 +84,36 @@ internal sealed class TextBlock
 
             using var gradient = piece.Color is null ? cornersAt(pen, piece.Width) ?? gradientAt(pen) : null;
             paint.Shader = gradient;
-            canvas.DrawText(piece.Text, pen, SKTextAlign.Left, font, paint);
+            drawWord(canvas, glyphs[i], drop: 0, paint);
             paint.Shader = null;
         }
+    }
+
+    /// <summary>Frees what drawing has kept for the next time.</summary>
+    public void Release()
+    {
+        Array.ForEach(glyphs ?? [], static word => word?.Dispose());
+        glyphs = null;
+    }
+
+    private static void drawWord(SKCanvas canvas, SKTextBlob? word, float drop, SKPaint paint)
+    {
+        if (word is not null)
+        {
+            canvas.DrawText(word, 0, drop, paint);
+        }
+    }
+
+    private SKTextBlob?[] shape()
+    {
+        var font = Fonts.At(Style.Weight, fontSize);
+        var words = new SKTextBlob?[placed.Count];
+        for (var i = 0; i < words.Length; i++)
+        {
+            words[i] = SKTextBlob.Create(placed[i].Piece.Text, font, placed[i].Pen);
+        }
+
+        return words;
     }
 
     private SKShader? cornersAt(SKPoint pen, float width) => Style.Corners?.ToShader(

@@ -48,6 +48,7 @@ internal sealed class TextPainter
     public void Forget()
     {
         picture?.Dispose();
+        shown?.Release();
         (picture, shown, framesShown) = (null, null, 0);
     }
 

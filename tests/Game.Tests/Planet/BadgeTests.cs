@@ -21,7 +21,8 @@ public sealed class BadgeTests
         game.Tap(badge.ActivateButton);
         game.Run(1.5);
         Assert.Equal((false, true, true), shown());
-        Assert.Equal($"{TimeSpan.FromSeconds(boss.Config.DurationInSeconds(0) - 2):mm\\:ss}", badge.ActivateTimeText.Text);
+        var left = TimeSpan.FromSeconds(boss.Config.DurationInSeconds(0) - 2);
+        Assert.Equal($"{left.Minutes:00}:{left.Seconds:00}", badge.ActivateTimeText.Text);
 
         game.RunUntil(() => boss.ManagerState == Manager.State.Relaxing, seconds: 600);
         Assert.Equal((false, true, false), shown());
@@ -60,10 +61,11 @@ public sealed class BadgeTests
     {
         using var game = TestGame.Start(Saves.Running);
         var indicator = game.View.WarehouseController.ActiveBoosts;
+        var kinds = game.Get<GameConfig>().BoostConfigs;
 
         foreach (var multiplier in running)
         {
-            game.Area.AddBoost(Boost.Of(game.Get<GameConfig>().BoostConfigs.First(kind => kind.Multiplier == multiplier)));
+            game.Area.AddBoost(Boost.Of(kinds.First(kind => kind.Multiplier == multiplier)));
         }
 
         Assert.Equal(Sprite.Load($"Boosts/{first}"), indicator.BoostButton.SpriteRenderer.Sprite);

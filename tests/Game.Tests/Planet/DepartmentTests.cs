@@ -44,7 +44,8 @@ public sealed class DepartmentTests
     [Fact]
     public void TheCabinStopsOnEveryShaftsFloorAndOnTheGround()
     {
-        using var game = TestGame.Start(Saves.Running with { Level = 0, Adjust = economy => economy.Areas.AddNewMineToArea(0) });
+        using var game = TestGame.Start(Saves.Running with { Level = 0 });
+        game.Get<AreaService>().AddNewMineToArea(0);
         var lifter = game.View.LiftController.Workers[0];
         var visited = new HashSet<int>();
         foreach (var shaft in game.View.MinerControllers)

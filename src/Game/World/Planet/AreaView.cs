@@ -6,6 +6,7 @@ using Velmora.Economy.Services;
 using Velmora.Game.Ui;
 using Velmora.Game.Ui.Popups;
 using Velmora.Game.Ui.Popups.Dialogs;
+using Velmora.Game.Ui.Popups.Upgrades;
 using Velmora.Game.World.Effects;
 using Velmora.Game.World.Effects.Decorations;
 using Velmora.Game.World.Planet.Astronaut;
@@ -85,11 +86,11 @@ public sealed partial class AreaView : Node
         }
 
         connect(LiftController);
-        LiftController.OnLevelUpButtonClicked += onLiftLevelUpButtonClicked;
+        LiftController.OnLevelUpButtonClicked += showLevelUpPopup<UpgradeElevatorPopup>;
         LiftController.OnAddManagerButtonClicked += onAddManager;
         LiftController.Init(currentArea.Lift, departmentService, stopAt(minerControllers.Count - 1), userData);
         connect(WarehouseController);
-        WarehouseController.OnLevelUpButtonClicked += onWarehouseLevelUpButtonClicked;
+        WarehouseController.OnLevelUpButtonClicked += showLevelUpPopup<UpgradeLaunchingPadPopup>;
         WarehouseController.OnAddManagerButtonClicked += onAddManager;
         WarehouseController.OnCoinsChanged += AstronautController.SetAstronautHappy;
         WarehouseController.Init(currentArea.Warehouse, departmentService, userData);
@@ -168,7 +169,7 @@ public sealed partial class AreaView : Node
         var controller = mineParent.Add(new MineController(areaArtConfig, ground.Dig(index)).At(offset * index));
         controller.Init(mine, departmentService, userData);
         controller.SetArt(mineArtGetter.GetMainArtConfigById(mine.Id));
-        controller.OnLevelUpButtonClicked += onMineLevelUpButtonClicked;
+        controller.OnLevelUpButtonClicked += showLevelUpPopup<UpgradeMinePopup>;
         controller.OnAddManagerButtonClicked += onAddManager;
         connect(controller);
         minerControllers.Add(controller);
@@ -205,20 +206,8 @@ public sealed partial class AreaView : Node
             ? currentArea.PrestigeConfig.Multiplier
             : WelcomeNewPlanetPopupData.NO_MULTIPLIER));
 
-    private void onMineLevelUpButtonClicked(Mine mine)
-    {
-        // WIRE: ShowPopup<UpgradeMinePopup>
-    }
-
-    private void onLiftLevelUpButtonClicked(Lift lift)
-    {
-        // WIRE: ShowPopup<UpgradeElevatorPopup>
-    }
-
-    private void onWarehouseLevelUpButtonClicked(Warehouse warehouse)
-    {
-        // WIRE: ShowPopup<UpgradeLaunchingPadPopup>
-    }
+    private void showLevelUpPopup<T>(Department department)
+        where T : UpgradePopup => popupService.ShowPopup<T>(new UpgradePopupData(department));
 
     private void onAddManager(DepartmentController controller, Department department)
     {

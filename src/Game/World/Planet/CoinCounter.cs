@@ -9,7 +9,7 @@ namespace Velmora.Game.World.Planet;
 public sealed class CoinCounter : Node
 {
     /// <summary>Digits that change faster than this can't be read, and each new text has to be shaped.</summary>
-    private const double REFRESH_SECONDS = 0.08;
+    private const double REFRESH_SECONDS = 0.1;
 
     private readonly Label label;
     private double start;
