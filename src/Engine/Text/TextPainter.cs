@@ -11,7 +11,7 @@ namespace Velmora.Engine.Text;
 /// </summary>
 internal sealed class TextPainter
 {
-    private const int FRAMES_UNTIL_STILL = 3;
+    private const int FRAMES_UNTIL_STILL = 8;
 
     private TextBlock? shown;
     private int framesShown;
