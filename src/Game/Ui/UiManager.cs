@@ -138,7 +138,7 @@ public sealed class UiManager : Node
         this.FollowGold(userData, (_, gold) => MainScreen.SetGold(gold));
         MainScreen.OnDragAreaClicked += onMainScreenDragAreaClicked;
         MainScreen.OnMainScreenTopPanelClicked += _ =>
-            popupFlowService.ShowBuyGoldPopup(startFromGold: true, showBoostActivate: areaService.CurrentArea is not null);
+            popupFlowService.ShowBuyGoldPopup(startFromGold: true, areaService.CurrentArea is not null);
         MainScreen.OnClose += CloseArea;
         MainScreen.OnUpArrowSelected += () => relay("ON UP", OnUpArrowSelected);
         MainScreen.OnDownArrowSelected += () => relay("ON DOWN", OnDownArrowSelected);

@@ -7,7 +7,7 @@ using Velmora.Game.Ui.Popups.Store;
 
 namespace Velmora.Game.Ui.Popups;
 
-/// <summary>Chains the popups that belong together: the store and what follows a purchase, and rating the game.</summary>
+/// <summary>Chains the popups that belong together: the store, what follows a purchase, and rating the game.</summary>
 public sealed class PopupFlowService(
     ShopService shopService,
     PopupService popupService,

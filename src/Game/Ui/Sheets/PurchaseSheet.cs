@@ -11,7 +11,8 @@ public sealed class PurchaseSheet(StoreProduct product, Action<bool> onChosen)
     {
         var (picture, nameKey) = product.Id switch
         {
-            IAPService.WelcomePackId or IAPService.WelcomePackIdIOS => (Sprite.Load("Store/welcome-pack"), "welcome-pack"),
+            IAPService.WelcomePackId or IAPService.WelcomePackIdIOS =>
+                (Sprite.Load("Store/welcome-pack"), "welcome-pack"),
             IAPService.X2CashPackId => (Sprite.Load("Store/double-pack"), "double-cash-pack"),
             _ => (BuyGoldItem.PictureOf(product.Id), "gold-pack"),
         };

@@ -32,9 +32,9 @@ public sealed class ActiveBoostsOverviewPopup : ClosablePopup
         {
             Kit.Icon("bolt", 40).Spaced((6, 4)),
             Kit.Strong(20, align: Align.Start).Keyed("total-boost").Growing(),
-            summaryMultiplierText,
+            summaryMultiplierText.Spaced((4, 0)),
         });
-        return Dialog(Kit.Title("active-boosts"), Kit.List(new Column(gap: 12) { lines, overviewItem }, maxHeight: 520));
+        return Dialog(Kit.Title("active-boosts"), new Column(gap: 12) { Kit.List(lines, 460), overviewItem });
     }
 
     [Inject]
@@ -50,7 +50,7 @@ public sealed class ActiveBoostsOverviewPopup : ClosablePopup
     private void summarise()
     {
         // The planet drops an ended boost only at its next tick, which may come after the line has gone.
-        var total = areaService.CurrentArea?.ActiveBoosts.Where(boost => boost.IsRunning).Sum(boost => boost.Multiplier);
+        var total = areaService.CurrentArea?.ActiveBoosts.Sum(boost => boost.IsRunning ? boost.Multiplier : 0);
         if (total > 0)
         {
             summaryMultiplierText.Text = $"{total}x";

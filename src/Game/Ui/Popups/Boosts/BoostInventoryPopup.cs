@@ -91,7 +91,8 @@ public sealed class BoostInventoryPopup : ClosablePopup
         if (boosts.PermanentTimer is { } timer)
         {
             var card = activeContainer.Add(new BoostItem());
-            card.Init(ALL_PERMANENT_ID, 0, boosts.PermanentMultiplier, timer.Duration.TotalSeconds, boosts.PermanentSprite);
+            var duration = timer.Duration.TotalSeconds;
+            card.Init(ALL_PERMANENT_ID, 0, boosts.PermanentMultiplier, duration, boosts.PermanentSprite);
             card.ButtonState(isShown: false);
         }
 

@@ -6,16 +6,16 @@ namespace Velmora.Game.Ui.Popups.Boosts;
 /// <summary>The card of a boost: on sale, in the inventory or running.</summary>
 public sealed class BoostItem : Widget
 {
-    private readonly Image iconImage = new Image().Sized(64, 64);
-    private readonly Label multiplierText = Kit.Outlined(26);
+    private readonly Image iconImage = new Image().Sized(56, 56);
+    private readonly Label multiplierText = Kit.Outlined(25);
     private readonly Label durationText = Kit.Strong(16, Palette.Coins);
     private readonly Label ownCount = Kit.Outlined(13);
     private readonly Widget own;
 
     public BoostItem()
     {
-        var picture = new Row(gap: -6) { iconImage, multiplierText };
-        Add(Kit.Card(new Column(gap: 2) { picture, durationText, BuyButton.High(42).Spaced(new Insets(0, 2, 0, 0)) }))
+        var picture = new Row(gap: 0) { iconImage, multiplierText };
+        Add(Kit.Card(new Column(gap: 2) { picture, durationText, BuyButton.High(40).Spaced(new Insets(0, 2, 0, 0)) }))
             .Padded(new Insets(7, 8, 7, 10));
         own = Add(Kit.Pill(ownCount).Floating(Anchor.TopRight, -2, 3).Hidden());
         BuyButton.Face.Padding = BuyButton.Face.Padding with { Left = 6, Right = 6 };
@@ -42,7 +42,7 @@ public sealed class BoostItem : Widget
         BuyButton.Price.Show(price);
     }
 
-    /// <summary>Makes it an inventory card, whose button uses the boost or, with none owned, leads to the store.</summary>
+    /// <summary>Makes it an inventory card, which shows how many are owned in place of the price.</summary>
     public void SetOwnCount(int count)
     {
         own.Active = count > 0;

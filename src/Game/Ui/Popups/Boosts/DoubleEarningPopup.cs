@@ -1,6 +1,7 @@
 using Velmora.Economy.Config;
 using Velmora.Economy.Model;
 using Velmora.Economy.Services;
+using Velmora.Game.World.Minigame;
 using Velmora.Online.Analytics;
 
 namespace Velmora.Game.Ui.Popups.Boosts;
@@ -21,16 +22,21 @@ public sealed class DoubleEarningPopup : ClosablePopup
     private readonly Widget incomeBoosterHolder = Kit.Well().Hidden();
     private AreaService areaService = null!;
     private UserData userData = null!;
+    private MiniGameService miniGameService = null!;
     private BoostConfig reward = null!;
 
     public DoubleEarningPopup() => AdsButton = new VideoOfferButton(
-        new VideoOffer(TIMER_KEY, waitForAdTimeDuration), MultiLanguageManager.GetWord("bonus", "x2 Bonus"), grantBoost);
+        new VideoOffer(TIMER_KEY, waitForAdTimeDuration),
+        MultiLanguageManager.GetWord("bonus", "x2 Bonus"),
+        grantBoost);
 
     public VideoOfferButton AdsButton { get; }
 
+    public RocketPanel RocketPanel { get; } = new();
+
     public override void Init(BasePopupData? data)
     {
-        // WIRE: RocketPanel.Init(areaService, miniGameService, PopupService), and add the panel to Build's column.
+        RocketPanel.Init(areaService, miniGameService, PopupService);
         AnalyticsUtil.instance.SendEvent("boost_popup_shown");
         var timed = new BoostSummary(areaService.CurrentArea).Timed;
         if (timed.FirstOrDefault(boost => boost.Multiplier == defaultMultiplier) is { } running)
@@ -50,11 +56,12 @@ public sealed class DoubleEarningPopup : ClosablePopup
             Kit.Body(16).Keyed("double-income-hint"),
             Kit.Pill(new Row(gap: 6) { Kit.Icon("clock", 24), durationText }).Anchored(Anchor.Center),
         };
+        var robot = Kit.Showcase(new Image("Portraits/robot-boost").Sized(132, 132), rays: 190);
         return Dialog(
             Kit.Title("boost"),
             new Column(gap: 14)
             {
-                new Row(gap: 10) { Kit.Showcase(new Image("Portraits/robot-boost").Sized(132, 132), 190), pitch.Growing() },
+                new Row(gap: 10) { robot, pitch.Growing() },
                 incomeBoosterHolder.With(new Row(gap: 8)
                 {
                     new Image(reward.Picture()).Sized(34, 34),
@@ -62,13 +69,15 @@ public sealed class DoubleEarningPopup : ClosablePopup
                     timerText,
                 }),
                 AdsButton.Sized(280, 58),
+                RocketPanel.Spaced(new Insets(0, 6, 0, 0)),
             });
     }
 
     [Inject]
-    private void inject(AreaService areaService, GameConfig gameConfig, UserData userData)
+    private void inject(
+        AreaService areaService, GameConfig gameConfig, UserData userData, MiniGameService miniGameService)
     {
-        (this.areaService, this.userData) = (areaService, userData);
+        (this.areaService, this.userData, this.miniGameService) = (areaService, userData, miniGameService);
         reward = gameConfig.BoostConfigs.Require(Id);
     }
 

@@ -29,7 +29,9 @@ public sealed class VideoOffer(string key, TimeSpan coolDown)
     });
 
     private static DateTime? read(string key) => DateTime.TryParseExact(
-        Preferences.GetString(key), TIME_FORM, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal, out var time)
-        ? time
-        : null;
+        Preferences.GetString(key),
+        TIME_FORM,
+        CultureInfo.InvariantCulture,
+        DateTimeStyles.AdjustToUniversal,
+        out var time) ? time : null;
 }

@@ -32,7 +32,7 @@ public sealed class InfoPopup : BasePopup
     private readonly Widget multiplierHolder;
 
     public InfoPopup() => multiplierHolder =
-        Kit.Showcase(new Column { new Image("Boosts/x10").High(110), multiplierNumberText });
+        Kit.Showcase(new Column { new Image("Boosts/x2-forever").High(110), multiplierNumberText });
 
     public KitButton OkButton { get; } = Kit.Button(Tone.Confirm, "ok");
 

@@ -4,7 +4,7 @@ using Velmora.Online.StoreCatalogue;
 
 namespace Velmora.Game.Ui.Popups.Store;
 
-/// <summary>Sees a purchase for real money through. It outlives the card or popup on which the purchase began.</summary>
+/// <summary>Sees a purchase for real money through. It outlives the card or popup on which it began.</summary>
 public sealed class Checkout(IAPService iapService)
 {
     /// <summary>Raised after each grant, for the game to be saved.</summary>

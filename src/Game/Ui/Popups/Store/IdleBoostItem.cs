@@ -16,6 +16,7 @@ public sealed class IdleBoostItem : Widget
     {
         Id = config.Id;
         BuyButton = config.Price == 0 ? videoButton() : priceButton(config.Price);
+        var duration = TimeSpan.FromSeconds(config.Duration).FormatDuration();
         var idleCashText = new Amount(Currency.Coins, 20) { Justify = Align.Start };
         idleCashText.Show(coins);
         Add(Kit.Card(new Row(gap: 10)
@@ -23,7 +24,7 @@ public sealed class IdleBoostItem : Widget
             new Image(SpriteDictionary.IdleOffers.GetSpriteById(config.AssetsId)).Sized(68, 68),
             new Column(gap: 4)
             {
-                Kit.Strong(17, Palette.Coins, Align.Start).Saying(TimeSpan.FromSeconds(config.Duration).FormatDuration()),
+                Kit.Strong(17, Palette.Coins, Align.Start).Saying(duration),
                 idleCashText,
             }.Growing(),
             BuyButton.Wide(140),
@@ -38,7 +39,9 @@ public sealed class IdleBoostItem : Widget
     public KitButton BuyButton { get; }
 
     private VideoOfferButton videoButton() => new(
-        new VideoOffer(AD_WATCHED_TIME_KEY, TimeSpan.FromSeconds(AD_DELAY)), Words.Get(FREE_TEXT_LOCALIZATION_KEY), buy);
+        new VideoOffer(AD_WATCHED_TIME_KEY, TimeSpan.FromSeconds(AD_DELAY)),
+        Words.Get(FREE_TEXT_LOCALIZATION_KEY),
+        buy);
 
     private PriceButton priceButton(double price)
     {

@@ -15,7 +15,7 @@ public sealed record StorePopupData(Action<IAPConfig> OnBuyGold, Action<int> OnB
     public bool StartFromGold { get; init; } = true;
 }
 
-/// <summary>Sells gold and packs for real money on one tab, and boosts and instant coins for gold on the other.</summary>
+/// <summary>One tab sells gold and packs for real money, the other boosts and instant coins for gold.</summary>
 public sealed class StorePopup : ClosablePopup
 {
     private const float TAB_HEIGHT = 528;
@@ -120,6 +120,7 @@ public sealed class StorePopup : ClosablePopup
     {
         shopService.BuyDoubleCashPack();
         ClosePopup();
-        PopupService.ShowPopup<InfoPopup>(InfoPopupData.PermanentBoost(gameConfig.DoubleCashPackConfig.Config.Multiplier));
+        var boost = gameConfig.DoubleCashPackConfig.Config;
+        PopupService.ShowPopup<InfoPopup>(InfoPopupData.PermanentBoost(boost.Multiplier));
     }
 }
