@@ -19,5 +19,7 @@ public sealed record LinkSettings
 
     public string Facebook { get; init; } = "";
 
+    public string Instagram { get; init; } = "";
+
     public string YouTube { get; init; } = "";
 }

@@ -4,6 +4,7 @@ using Velmora.Economy.Ports;
 using Velmora.Economy.Save;
 using Velmora.Economy.Services;
 using Velmora.Engine.Audio;
+using Velmora.Foundation.Settings;
 using Velmora.Game.Ui.Popups;
 using Velmora.Game.Ui.Popups.Store;
 using Velmora.Game.Ui.Sheets;
@@ -11,6 +12,8 @@ using Velmora.Game.World.Minigame;
 using Velmora.Game.World.Planet.Bosses;
 using Velmora.Online;
 using Velmora.Online.Ads;
+using Velmora.Online.CrossPromo;
+using Velmora.Online.Requests;
 using Velmora.Online.Social;
 using Velmora.Online.StoreCatalogue;
 
@@ -35,6 +38,7 @@ public static class ProjectContextInstaller
         typeof(OfflineService),
         typeof(ProcessService),
         typeof(MiniGameService),
+        typeof(HalvexCrossPromo),
         typeof(OnlineLifeCycle),
     ];
 
@@ -56,6 +60,7 @@ public static class ProjectContextInstaller
         .AddSingleton<ProcessService>()
         .AddSingleton<MiniGameService>()
         .bindCheatSystem()
+        .bindCrossPromotion()
         .bindScene()
         .AddOnlineServices();
 
@@ -64,6 +69,13 @@ public static class ProjectContextInstaller
 
     private static IServiceCollection bindCheatSystem(this IServiceCollection services) =>
         services.AddSingleton<CheatService>();
+
+    private static IServiceCollection bindCrossPromotion(this IServiceCollection services) => services
+        .AddSingleton(_ => new CrossPromoOptions { showLog = UtilConstants.QA_MODE })
+        .AddSingleton(provider => new HalvexCrossPromo(
+            provider.GetRequiredService<CrossPromoOptions>(),
+            provider.GetRequiredService<IReachability>(),
+            provider.GetRequiredService<ILinkOpener>().Open));
 
     /// <summary>The engine's facilities, and the scene's side of what the lower layers ask for.</summary>
     private static IServiceCollection bindScene(this IServiceCollection services) => services

@@ -191,7 +191,7 @@ public sealed partial class GameManager(UiManager uiManager, CameraManager camer
         {
             // WIRE: popupService.ShowPopup<PrivacyPopup>(new BasePopupData());
             Log.Info("SHOW MOVIE");
-            // WIRE: uiManager.SetMovieState(true, 1);
+            uiManager.SetMovieState(true, 1);
         }
     }
 
@@ -202,7 +202,7 @@ public sealed partial class GameManager(UiManager uiManager, CameraManager camer
             Preferences.SetInt(RATE_KEY, 0);
             popupFlowService.StartRateUsPopupFlow();
             Log.Info("SHOW MOVIE 2");
-            // WIRE: uiManager.SetMovieState(true, 2);
+            uiManager.SetMovieState(true, 2);
         }
     }
 

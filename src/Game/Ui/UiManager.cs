@@ -8,6 +8,7 @@ using Velmora.Game.Ui.Popups.Boosts;
 using Velmora.Game.Ui.Screens;
 using Velmora.Game.World.Buttons;
 using Velmora.Online.Analytics;
+using Velmora.Online.CrossPromo;
 
 namespace Velmora.Game.Ui;
 
@@ -16,6 +17,7 @@ public sealed class UiManager : Node
 {
     private readonly AreasScreen areasScreen = new();
     private readonly LoadingView loadingView = new();
+    private readonly StreamVideo movieView = new();
     private readonly CheatButtonController cheatButtonController = new();
     private readonly Widget busyCover = new Widget { TakesInput = true }.Hidden();
     private readonly Canvas mainCanvas;
@@ -28,6 +30,7 @@ public sealed class UiManager : Node
         mainCanvas = Add(new Canvas(DrawOrder.MAIN_SCREEN) { MainScreen, busyCover });
         MainScreen.Add(cheatButtonController);
         Add(new Canvas(DrawOrder.LOADING) { loadingView });
+        Add(new Canvas(DrawOrder.MOVIE) { movieView });
     }
 
     /// <summary>A planet is to be shown; <see cref="AreaService.NO_AREA"/> closes the open one.</summary>
@@ -99,6 +102,9 @@ public sealed class UiManager : Node
         MainScreen.SetLoadingState(isLoading);
     }
 
+    /// <inheritdoc cref="StreamVideo.SetState"/>
+    public void SetMovieState(bool state, int movienum) => movieView.SetState(state, movienum);
+
     /// <summary>Says, for good, that the game can't start from this save.</summary>
     public void ShowStartFailure(string cause) => loadingView.ShowFailure(cause);
 
@@ -166,7 +172,7 @@ public sealed class UiManager : Node
 
     private static void onHalvexSelected()
     {
-        // WIRE: HalvexCrossPromo.Instance.ShowMoreGames(0.2f);
+        HalvexCrossPromo.Instance.ShowMoreGames(0.2f);
         AnalyticsUtil.instance.SendEvent("more_games_open", "navigation_source", "Settings Menu");
     }
 

@@ -2,6 +2,7 @@ using Velmora.Foundation.Hosting;
 using Velmora.Foundation.Settings;
 using Velmora.Online.Ads;
 using Velmora.Online.Backend;
+using Velmora.Online.CrossPromo;
 using Velmora.Online.Social;
 
 namespace Velmora.Online.Analytics;
@@ -16,6 +17,7 @@ public sealed partial class AnalyticsUtil
     private readonly PlayFabLogin login;
     private readonly AdsUtil ads;
     private readonly IScreenSleep? screenSleep;
+    private readonly HalvexCrossPromo? crossPromo;
     private bool isReady;
 
     public AnalyticsUtil(
@@ -24,7 +26,8 @@ public sealed partial class AnalyticsUtil
         ISocialNetwork social,
         PlayFabLogin login,
         AdsUtil ads,
-        IScreenSleep? screenSleep = null)
+        IScreenSleep? screenSleep = null,
+        HalvexCrossPromo? crossPromo = null)
     {
         this.analytics = analytics;
         this.attribution = attribution;
@@ -32,6 +35,7 @@ public sealed partial class AnalyticsUtil
         this.login = login;
         this.ads = ads;
         this.screenSleep = screenSleep;
+        this.crossPromo = crossPromo;
         current = this;
         Ambient.Current.OnShutdown(() => current = null);
     }
@@ -50,7 +54,11 @@ public sealed partial class AnalyticsUtil
         analytics.EnableCollection();
         analytics.CheckDependencies(status => mainThread.Post(() => onReadinessKnown(status)));
 
-        // WIRE: install MoreGamesClicked/Closed/Shown/Requested as the four hooks of HalvexCrossPromo.Instance.
+        crossPromo?.crosspromo_drawer_moregamesclicked = MoreGamesClicked;
+        crossPromo?.crosspromo_moregames_closed = MoreGamesClosed;
+        crossPromo?.crosspromo_moregames_shown = MoreGamesShown;
+        crossPromo?.crosspromo_moregames_requested = MoreGamesRequested;
+
         if (social.IsInitialized)
         {
             social.ActivateApp();

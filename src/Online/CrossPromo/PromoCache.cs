@@ -1,0 +1,39 @@
+using System.Text.RegularExpressions;
+using Velmora.Foundation.Hosting;
+
+namespace Velmora.Online.CrossPromo;
+
+/// <summary>Where downloaded media lie: side by side in the data folder, which also holds the player's save.</summary>
+public static partial class PromoCache
+{
+    private const RegexOptions MATCHING = RegexOptions.IgnoreCase | RegexOptions.CultureInvariant;
+
+    private static readonly EnumerationOptions anyCase = new() { MatchCasing = MatchCasing.CaseInsensitive };
+
+    /// <summary>
+    /// The file for an asset name from a downloaded document, or null when the name may not be used. Only pictures
+    /// and videos pass, and the game keeps neither, so no name reaches a file or folder of its own, present or future.
+    /// Names that differ only in case share a file, as they would on some disks anyway.
+    /// </summary>
+    public static string? PathOf(string? assetName)
+    {
+        var name = assetName?[(assetName.LastIndexOfAny(['/', '\\']) + 1)..];
+        if (name is null || !mediaFileName().IsMatch(name) || deviceName().IsMatch(name))
+        {
+            return null;
+        }
+
+        var folder = Ambient.Current.DataFolder;
+        var known = Directory.Exists(folder) ? Directory.EnumerateFileSystemEntries(folder, name, anyCase) : [];
+        var path = known.FirstOrDefault() ?? Path.Combine(folder, name);
+        return Directory.Exists(path) ? null : path;
+    }
+
+    // A colon would name a drive, or a hidden stream of another file.
+    [GeneratedRegex("""\A[^\p{C}<>:"|?*]{1,200}\.(png|jpe?g|webp|gif|bmp|mp4|m4v|mov|webm|ogv)\z""", MATCHING)]
+    private static partial Regex mediaFileName();
+
+    // Some systems take these for devices, whatever the extension.
+    [GeneratedRegex(@"\A(con|prn|aux|nul|conin\$|conout\$|(com|lpt)[0-9¹²³]) *\.", MATCHING)]
+    private static partial Regex deviceName();
+}
