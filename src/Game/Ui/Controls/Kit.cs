@@ -79,6 +79,10 @@ public static class Kit
     public static Row Heading(string key, string icon) =>
         new Row(gap: 6) { Icon(icon, 22), Strong(17, Palette.Quiet, Align.Start).Keyed(key).Growing() }.High(28);
 
+    /// <summary>Stands in for an upgrade button once there is nothing left to buy.</summary>
+    public static Row MaxLevel() =>
+        new Row(gap: 8) { Icon("star"), Strong(22, Palette.Gold).Keyed("max-level"), Icon("star") }.High(BUTTON_HEIGHT);
+
     public static Label Title(string? key = null) => key is null ? Outlined(26) : Outlined(26).Keyed(key);
 
     /// <summary>The body of a popup, with its title on a ribbon over the top edge and its close button on the corner.</summary>

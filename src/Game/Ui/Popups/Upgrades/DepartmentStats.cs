@@ -34,7 +34,8 @@ public sealed class DepartmentStats : Column
     /// <param name="next">The row that the upgrade leads to; null at the highest level.</param>
     /// <param name="ability">The factors of the boss ability that is running, if one is.</param>
     /// <param name="rateOf">The coins a second that a row makes.</param>
-    public void Show(UpgradeConfig current, UpgradeConfig? next, WorkerData? ability, Func<UpgradeConfig, double> rateOf)
+    public void Show(
+        UpgradeConfig current, UpgradeConfig? next, WorkerData? ability, Func<UpgradeConfig, double> rateOf)
     {
         if (ability is { } factors)
         {

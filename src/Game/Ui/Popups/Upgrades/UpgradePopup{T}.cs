@@ -17,8 +17,7 @@ public abstract class UpgradePopup<T>(string portrait, DepartmentStats stats) : 
     private readonly List<UpgradeMultiplierButton> multiplierButtons = [];
     private readonly Row multiplierHolder = new(gap: 6);
     private readonly Image portraitImage = new Image($"Portraits/{portrait}").Sized(100, 100);
-    private readonly Widget maxLevelHolder =
-        new Row(gap: 8) { Kit.Icon("star"), Kit.Strong(22, Palette.Gold).Keyed("max-level"), Kit.Icon("star") };
+    private readonly Widget maxLevelHolder = Kit.MaxLevel();
 
     private UserData userData = null!;
     private double[] prices = [];
@@ -105,7 +104,7 @@ public abstract class UpgradePopup<T>(string portrait, DepartmentStats stats) : 
                 Stats,
                 multiplierHolder,
                 UpgradeButton.Wide(272),
-                maxLevelHolder.High(Kit.BUTTON_HEIGHT),
+                maxLevelHolder,
             });
     }
 

@@ -1,0 +1,253 @@
+using Velmora.Economy.Config;
+using Velmora.Economy.Model;
+using Velmora.Economy.Services;
+using Velmora.Foundation.Timers;
+using Velmora.Game.Ui.Popups.Dialogs;
+using Velmora.Game.World.Planet.Bosses;
+
+namespace Velmora.Game.Ui.Popups.Bosses;
+
+/// <param name="ManagerId">The id of the kind of boss.</param>
+public sealed record AddManagerPopupData(Department Department, int ManagerId = ManagerService.STANDARD_MANAGER_ID)
+    : BasePopupData;
+
+/// <summary>One kind of boss for one department: hires it or, once it is owned, upgrades and activates it.</summary>
+public sealed class AddManagerPopup : ClosablePopup
+{
+    private const string CANT_AFFORD_TEXT = "cant-afford-a-boss";
+    private const string CANT_UPGRADE_TEXT = "cant-afford-to-upgrade-boss";
+    private const string NO_ENOUGH_GOLD = "need-more-gold";
+    private const float RESTING_OPACITY = 0.35f;
+
+    private readonly RewardedVideo video = new("ManagerUpgradeSpeedUp");
+    private readonly Label departmentLabel = Kit.Title();
+    private readonly Column content = new(gap: 14);
+    private readonly Column waitingForUpgradeContainer = new(gap: 10);
+    private readonly Label waitingForUpgradeTimerText = Kit.Strong(22, Palette.Gold, Align.Start);
+    private readonly Widget maxLevelHolder = Kit.MaxLevel();
+
+    private UserData userData = null!;
+    private ManagerService managerService = null!;
+    private PopupFlowService popupFlowService = null!;
+    private ManagersArtConfig artConfig = null!;
+    private TimeSpan videoSaving;
+    private Department department = null!;
+    private ManagerConfig managerConfig = null!;
+    private Manager? manager;
+    private UnlockingTimer? upgradeTimer;
+
+    public BossProfile Profile { get; private set; } = null!;
+
+    public PriceButton BuyManagerButton { get; } = new(Tone.Confirm, Currency.Coins, "hire");
+
+    public PriceButton UpgradeButton { get; } = new(Tone.Confirm, Currency.Coins, "upgrade");
+
+    public PriceButton FinishButton { get; } = new(Tone.Confirm, Currency.Gold, "boss-finish-now");
+
+    public KitButton WatchVideoButton { get; } = Kit.Button(Tone.Gold, "boss-skip-time", "video");
+
+    protected override bool ShowsWallet => true;
+
+    private bool IsStandard => managerConfig.Id == ManagerService.STANDARD_MANAGER_ID;
+
+    private double HiringPrice => managerService.GetManagerInitialPrice(managerConfig, department);
+
+    private bool CanActivate => manager is { ManagerState: Manager.State.Idle, Department: not null };
+
+    public override void Init(BasePopupData? data)
+    {
+        (department, var id) = (AddManagerPopupData)data!;
+        managerConfig = managerService.GetMangerConfig(id) ?? throw new ArgumentException($"There is no boss {id}.");
+        departmentLabel.Text = Words.Name(managerConfig.Title);
+        Profile = new BossProfile(managerConfig, artConfig.GetManagerArtConfig(managerConfig.AssetsId));
+        Profile.ActivateButton.Does(onClickActivateButton);
+        content.Insert(0, Profile);
+        setupView();
+    }
+
+    /// <summary>A mega boss's popup goes back to the list.</summary>
+    public override void Close() => leave(message: null);
+
+    public void OnBuyButtonClicked()
+    {
+        if (IsClosing)
+        {
+            return;
+        }
+
+        if (HiringPrice > userData.Coins)
+        {
+            leave(CANT_AFFORD_TEXT);
+            return;
+        }
+
+        if (IsStandard)
+        {
+            managerService.BuyAndAssignStandardManager(department);
+        }
+        else if (managerService.BuyManager(managerConfig.Id) is { } hired)
+        {
+            managerService.SwapManagers(department, hired.ConfigId);
+        }
+
+        ClosePopup();
+    }
+
+    protected override Widget Build()
+    {
+        WatchVideoButton.Content.Add(Kit.Outlined(17, videoSaving.FormatDuration()));
+        WatchVideoButton.Interactable = false;
+        waitingForUpgradeContainer.With(
+            new Row(gap: 8) { Kit.Quiet(16).Keyed("boss-ready-in"), waitingForUpgradeTimerText },
+            new Row(gap: 10)
+            {
+                WatchVideoButton.Does(onWatchVideo).High(66).Growing(),
+                FinishButton.Does(onFinishClicked).Growing(),
+            });
+        return Dialog(
+            departmentLabel,
+            content.With(
+                BuyManagerButton.Does(OnBuyButtonClicked).Wide(250),
+                UpgradeButton.Does(onUpgradeClicked).Wide(250),
+                waitingForUpgradeContainer,
+                maxLevelHolder));
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        Profile.ActivateButton.Opacity = CanActivate ? 1 : RESTING_OPACITY;
+        if (upgradeTimer is { Expired: true })
+        {
+            setupView();
+        }
+        else if (upgradeTimer is not null)
+        {
+            updateTimer(upgradeTimer);
+            WatchVideoButton.Interactable = RewardedVideo.IsAvailable;
+        }
+    }
+
+    [Inject]
+    private void inject(
+        UserData userData,
+        ManagerService managerService,
+        PopupFlowService popupFlowService,
+        GameConfig gameConfig,
+        ManagersArtConfig artConfig)
+    {
+        (this.userData, this.managerService) = (userData, managerService);
+        (this.popupFlowService, this.artConfig) = (popupFlowService, artConfig);
+        videoSaving = TimeSpan.FromMinutes(gameConfig.AdReduceTime);
+    }
+
+    private void setupView()
+    {
+        manager = managerService.GetManagers().FirstOrDefault(owned => owned.ConfigId == managerConfig.Id);
+
+        // An upgrade that ran out since the planet's last tick has not raised the level yet.
+        manager?.UpgradeTimer?.Tick(TimeSpan.Zero);
+        upgradeTimer = manager?.UpgradeTimer;
+        var level = manager?.Level ?? 0;
+        Profile.SetLevel(level);
+        Profile.ActivateButton.Active &= manager is not null;
+
+        BuyManagerButton.Active = manager is null;
+        waitingForUpgradeContainer.Active = upgradeTimer is not null;
+        maxLevelHolder.Active = manager is not null && level == managerConfig.MaxLevel;
+        UpgradeButton.Active = manager is not null && upgradeTimer is null && level < managerConfig.MaxLevel;
+        if (upgradeTimer is not null)
+        {
+            updateTimer(upgradeTimer);
+        }
+        else if (UpgradeButton.Active)
+        {
+            UpgradeButton.Price.Show(managerConfig.Price(level + 1));
+        }
+        else
+        {
+            BuyManagerButton.Price.Show(HiringPrice);
+        }
+    }
+
+    private void updateTimer(UnlockingTimer timer)
+    {
+        waitingForUpgradeTimerText.ShowSpan(timer.RemainingTime);
+        FinishButton.Price.Show(timer.UnlockingCost);
+    }
+
+    /// <param name="message">The key of a refusal to show on the way.</param>
+    private void leave(string? message)
+    {
+        if (IsClosing)
+        {
+            return;
+        }
+
+        ClosePopup();
+        if (message is not null)
+        {
+            PopupService.ShowPopup<CantAffordPopup>(new CantAffordPopupData(message));
+        }
+
+        if (!IsStandard)
+        {
+            PopupService.ShowPopup<AssignMegaBossPopup>(new AssignMegaBossPopupData(department));
+        }
+    }
+
+    private void onUpgradeClicked()
+    {
+        if (managerConfig.Price(manager!.Level + 1) > userData.Coins)
+        {
+            leave(CANT_UPGRADE_TEXT);
+        }
+        else if (managerService.UpgradeManager(manager) is not null)
+        {
+            setupView();
+        }
+    }
+
+    private void onFinishClicked()
+    {
+        // The tap may come in the very frame in which the wait ends by itself.
+        if (upgradeTimer is not { Expired: false, UnlockingCost: var cost })
+        {
+            return;
+        }
+
+        if (cost > userData.Gold)
+        {
+            ClosePopup();
+            PopupService.ShowPopup<CantAffordPopup>(new CantAffordPopupData(NO_ENOUGH_GOLD)
+            {
+                OnClose = () => popupFlowService.ShowBuyGoldPopup(true, true),
+            });
+            return;
+        }
+
+        userData.Gold -= cost;
+        upgradeTimer.Finish();
+        setupView();
+    }
+
+    private void onWatchVideo()
+    {
+        var timer = upgradeTimer;
+        video.WatchFor(() =>
+        {
+            if (timer is { Expired: false })
+            {
+                timer.SpeedUp(videoSaving);
+            }
+        });
+    }
+
+    private void onClickActivateButton()
+    {
+        if (CanActivate)
+        {
+            manager!.Activate();
+        }
+    }
+}
