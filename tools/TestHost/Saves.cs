@@ -26,6 +26,26 @@ public static class Saves
     /// <summary>Every planet, shaft, worker and boss.</summary>
     public static SavedGame Full { get; } =
         Running with { Shafts = 30, Level = 700, Planets = 5, Coins = 1e40, Gold = 20_000 };
+
+    /// <summary>Hires a mega boss for nothing, at a level, and puts it on the department if one is given.</summary>
+    public static Manager GiveBoss(this SandboxEconomy economy, int configId, Department? post = null, int level = 0)
+    {
+        var coins = economy.User.Coins;
+        economy.User.Coins = double.MaxValue;
+        var boss = economy.Managers.BuyManager(configId)!;
+        economy.User.Coins = coins;
+        for (var reached = 0; reached < level; reached++)
+        {
+            boss.OnUpgrade();
+        }
+
+        if (post is not null)
+        {
+            economy.Managers.SwapManagers(post, configId);
+        }
+
+        return boss;
+    }
 }
 
 /// <summary>A save described in a few numbers. Every owned planet is built up alike.</summary>

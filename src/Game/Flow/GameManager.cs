@@ -7,6 +7,7 @@ using Velmora.Foundation.Storage;
 using Velmora.Game.Composition;
 using Velmora.Game.Ui;
 using Velmora.Game.Ui.Popups.Dialogs;
+using Velmora.Game.Ui.Popups.Income;
 using Velmora.Game.World.Audio;
 using Velmora.Game.World.Cameras;
 using Velmora.Game.World.Planet;
@@ -182,7 +183,8 @@ public sealed partial class GameManager(UiManager uiManager, CameraManager camer
     private void showOfflineIncomePopup(Area area, OfflineService.Data income)
     {
         userData.Coins += income.Coins;
-        // WIRE: OfflineIncomePopup with (area.Id, area.Config.Name, income, extra => userData.Coins += extra).
+        popupService.ShowPopup<OfflineIncomePopup>(
+            new OfflineIncomePopupData(area.Id, area.Config.Name, income, extra => userData.Coins += extra));
     }
 
     private void showPrivacyPopup()

@@ -1,3 +1,4 @@
+using Velmora.Economy.Services;
 using Velmora.Foundation.Storage;
 using Velmora.Game.Ui.Popups.Upgrades;
 using Velmora.TestHost;
@@ -17,11 +18,14 @@ internal sealed class UpgradeShots : IShotSeries
             studio.TakePopup<UpgradeElevatorPopup>(game, "upgrade-elevator", new UpgradePopupData(game.Area.Lift));
         }
 
-        using (var game = studio.Start(Saves.Full))
+        using (var game = studio.Start(Saves.Full with { Adjust = e => e.GiveBoss(5, e.Area.Warehouse) }))
         {
+            game.Area.Warehouse.Manager!.Activate();
             Preferences.SetInt("multiplier", 3);
             var pad = new UpgradePopupData(game.Area.Warehouse);
             studio.TakePopup<UpgradeLaunchingPadPopup>(game, "upgrade-launch-pad", pad);
+            game.Get<DepartmentService>().UpgradeLift(game.Area.Lift, int.MaxValue);
+            studio.TakePopup<UpgradeElevatorPopup>(game, "upgrade-top-level", new UpgradePopupData(game.Area.Lift));
         }
     }
 }

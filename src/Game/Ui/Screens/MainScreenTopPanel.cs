@@ -1,6 +1,7 @@
 using Velmora.Economy.Model;
 using Velmora.Economy.Services;
 using Velmora.Game.Ui.Popups;
+using Velmora.Game.Ui.Popups.Income;
 
 namespace Velmora.Game.Ui.Screens;
 
@@ -178,7 +179,7 @@ public sealed class MainScreenTopPanel : BasePanel<MainScreenTopPanel.PanelButto
     {
         if (areaService.CurrentArea is not null)
         {
-            _ = popupService; // WIRE: popupService.ShowPopup<TotalExtractionPopup>();
+            popupService.ShowPopup<TotalExtractionPopup>();
         }
     }
 }

@@ -5,6 +5,7 @@ using Velmora.Economy.Ports;
 using Velmora.Economy.Services;
 using Velmora.Game.Ui;
 using Velmora.Game.Ui.Popups;
+using Velmora.Game.Ui.Popups.Bosses;
 using Velmora.Game.Ui.Popups.Dialogs;
 using Velmora.Game.Ui.Popups.Upgrades;
 using Velmora.Game.World.Effects;
@@ -211,6 +212,13 @@ public sealed partial class AreaView : Node
 
     private void onAddManager(DepartmentController controller, Department department)
     {
-        // WIRE: ShowPopup<AddManagerPopup> without a boss, else ShowPopup<AssignMegaBossPopup>
+        if (department.Manager is null)
+        {
+            popupService.ShowPopup<AddManagerPopup>(new AddManagerPopupData(department));
+        }
+        else
+        {
+            popupService.ShowPopup<AssignMegaBossPopup>(new AssignMegaBossPopupData(department));
+        }
     }
 }

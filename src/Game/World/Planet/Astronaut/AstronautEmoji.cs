@@ -1,3 +1,5 @@
+using Velmora.Game.Ui.Popups;
+using Velmora.Game.Ui.Popups.Income;
 using Velmora.Game.World.Buttons;
 using Velmora.Game.World.Planet.Scenery;
 
@@ -14,5 +16,7 @@ public sealed class AstronautEmoji : Node
 
     public Button2D EmojiButton { get; }
 
-    // WIRE: EmojiButton.onClick shows TotalExtractionPopup, with no data.
+    [Inject]
+    private void inject(PopupService popupService) =>
+        EmojiButton.onClick.AddListener(() => popupService.ShowPopup<TotalExtractionPopup>());
 }

@@ -1,6 +1,8 @@
 using Velmora.Economy.Model;
 using Velmora.Economy.Ports;
 using Velmora.Economy.Services;
+using Velmora.Game.Ui.Popups;
+using Velmora.Game.Ui.Popups.Bosses;
 using Velmora.Game.World.Audio;
 
 namespace Velmora.Game.World.Planet.Bosses;
@@ -8,6 +10,8 @@ namespace Velmora.Game.World.Planet.Bosses;
 /// <summary>The badge of a department's boss. Its origin is between the boss's feet.</summary>
 public abstract class ManagerView : Node
 {
+    private PopupService popupService = null!;
+
     protected Manager? Manager { get; private set; }
 
     public virtual void Init(Manager? manager)
@@ -39,7 +43,7 @@ public abstract class ManagerView : Node
     {
         if (Manager is { ConfigId: ManagerService.STANDARD_MANAGER_ID })
         {
-            // WIRE: ShowPopup<AssignMegaBossPopup>(new AssignMegaBossPopupData(Manager.Department))
+            popupService.ShowPopup<AssignMegaBossPopup>(new AssignMegaBossPopupData(Manager.Department!));
         }
         else if (Manager is { IsActive: false })
         {
@@ -51,6 +55,9 @@ public abstract class ManagerView : Node
     protected abstract void OnStateChanged(Manager.State state);
 
     protected override void OnDestroyed() => RessetOnDestroy();
+
+    [Inject]
+    private void construct(PopupService popupService) => this.popupService = popupService;
 }
 
 /// <summary>A badge that takes its looks from the bosses' art tables.</summary>
