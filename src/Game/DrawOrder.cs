@@ -6,6 +6,7 @@ public static class DrawOrder
     public const int BACKDROP = -10;
     public const int PLANET = 0;
     public const int MAP = 5;
+    public const int MAP_CONTROLS = 6;
     public const int MAIN_SCREEN = 10;
     public const int MINI_GAME = 20;
     public const int LOADING = 25;

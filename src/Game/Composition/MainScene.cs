@@ -3,6 +3,7 @@ using Velmora.Game.Ui;
 using Velmora.Game.Ui.Popups;
 using Velmora.Game.World.Audio;
 using Velmora.Game.World.Cameras;
+using Velmora.Game.World.Map;
 
 namespace Velmora.Game.Composition;
 
@@ -17,6 +18,6 @@ public sealed class MainScene : Node
         Add(new PopupManager());
         var cameraManager = Add(new CameraManager());
         var uiManager = Add(new UiManager());
-        Add(new GameManager(uiManager, cameraManager));
+        Add(new GameManager(uiManager, cameraManager, Add(new MapController())));
     }
 }

@@ -7,6 +7,7 @@ using Velmora.Economy.Services;
 using Velmora.Foundation.Storage;
 using Velmora.Game.Ui.Popups;
 using Velmora.Game.Ui.Popups.Dialogs;
+using Velmora.Game.Ui.Popups.Planets;
 using Velmora.Game.Ui.Popups.Store;
 using Velmora.Online.Analytics;
 
@@ -93,6 +94,9 @@ public sealed partial class GameManager
         uiManager.OnUpArrowSelected += onUpArrowSelected;
         uiManager.OnDownArrowSelected += onDownArrowSelected;
         CameraManager.OnCameraPositionChanged += onCameraPositionChanged;
+        map.OnEnter += area => showArea(area.Id);
+        map.OnBuy += area => showArea(area.Id);
+        map.OnSpeedUp += area => popupService.ShowPopup<ConquerPlanetPopup>(new BlowUpDetailsData(area.Id));
         cheatService.OnReopenArea += showArea;
         areaService.OnBlowUp += BlowUp;
         Stage.Current.PauseChanged += onApplicationPause;

@@ -10,12 +10,13 @@ using Velmora.Game.Ui.Popups.Dialogs;
 using Velmora.Game.Ui.Popups.Income;
 using Velmora.Game.World.Audio;
 using Velmora.Game.World.Cameras;
+using Velmora.Game.World.Map;
 using Velmora.Game.World.Planet;
 
 namespace Velmora.Game.Flow;
 
 /// <summary>The top-level flow: start-up, planets and the map in turn, saving, offline income and blowing up.</summary>
-public sealed partial class GameManager(UiManager uiManager, CameraManager cameraManager) : Node
+public sealed partial class GameManager(UiManager uiManager, CameraManager cameraManager, MapController map) : Node
 {
     private const string cantColonize = "cant-afford-to-colonize";
     private const string RATE_KEY = "Rate";
@@ -48,7 +49,7 @@ public sealed partial class GameManager(UiManager uiManager, CameraManager camer
         }
         else if (areaService.GetArea(areaId)?.UnlockingTimer is not null)
         {
-            // WIRE: map.StartConquer(areaId);
+            map.StartConquer(areaId);
         }
         else if (areaId != AreaService.NO_AREA)
         {
@@ -65,7 +66,7 @@ public sealed partial class GameManager(UiManager uiManager, CameraManager camer
     public void OpenMap()
     {
         CameraManager.Camera.Active = false;
-        // WIRE: activate the map, MapController.Init, and attach OnEnter, OnBuy (showArea) and OnSpeedUp.
+        map.Init();
     }
 
     /// <summary>Writes the save files; until the planets are loaded, only the shop's.</summary>
@@ -105,7 +106,7 @@ public sealed partial class GameManager(UiManager uiManager, CameraManager camer
         CloseArea();
         CameraManager.StopOldMove();
         CameraManager.Camera.Active = true;
-        // WIRE: map.Hide();
+        map.Hide();
         calculateOfflineIncome(isPopupAllowed);
         showPrivacyPopup();
         var template = resourceService.LoadFromResources<Func<Node>>(SceneTemplates.AreaPath(areaId))

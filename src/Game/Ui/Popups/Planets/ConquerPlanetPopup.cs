@@ -19,6 +19,7 @@ public sealed class ConquerPlanetPopup : ClosablePopup
     private readonly RewardedVideo video = new("ConquerPlanetSpeedUp");
     private UserData userData = null!;
     private AreaService areaService = null!;
+    private PopupFlowService popupFlowService = null!;
     private TimeSpan adReduceTime;
     private Area areaPreview = null!;
 
@@ -80,9 +81,11 @@ public sealed class ConquerPlanetPopup : ClosablePopup
     }
 
     [Inject]
-    private void construct(GameConfig gameConfig, UserData userData, AreaService areaService) =>
-        (adReduceTime, this.userData, this.areaService) =
-            (TimeSpan.FromMinutes(gameConfig.AdReduceTime), userData, areaService);
+    private void construct(GameConfig gameConfig, UserData user, AreaService areas, PopupFlowService popupFlows)
+    {
+        (userData, areaService, popupFlowService) = (user, areas, popupFlows);
+        adReduceTime = TimeSpan.FromMinutes(gameConfig.AdReduceTime);
+    }
 
     private void whileRunning(Action<UnlockingTimer> hurry)
     {
@@ -100,8 +103,10 @@ public sealed class ConquerPlanetPopup : ClosablePopup
         if (cost > userData.Gold)
         {
             Close();
-            // WIRE: OnClose = () => popupFlowService.ShowBuyGoldPopup(startFromGold: true, showBoostActivate: false)
-            PopupService.ShowPopup<CantAffordPopup>(new CantAffordPopupData("need-more-gold"));
+            PopupService.ShowPopup<CantAffordPopup>(new CantAffordPopupData("need-more-gold")
+            {
+                OnClose = () => popupFlowService.ShowBuyGoldPopup(startFromGold: true, showBoostActivate: false),
+            });
             return;
         }
 
