@@ -15,8 +15,10 @@ clean_up() {
 trap clean_up EXIT
 
 fail() {
-  echo "FAILED: $*" >&2
   tail -n 40 "$scratch/console" "$log" >&2 || true
+  local picture=${TMPDIR:-/tmp}/velmora-failure.png
+  cp "$scratch/now.png" "$picture" 2>/dev/null && echo "The last picture of the window is $picture." >&2
+  echo "FAILED: $*" >&2
   exit 1
 }
 
