@@ -9,6 +9,7 @@ using Velmora.Game.Ui.Popups;
 using Velmora.Game.Ui.Popups.Dialogs;
 using Velmora.Game.Ui.Popups.Planets;
 using Velmora.Game.Ui.Popups.Store;
+using Velmora.Game.World.Minigame;
 using Velmora.Online.Analytics;
 
 namespace Velmora.Game.Flow;
@@ -37,6 +38,7 @@ public sealed partial class GameManager
     private CheatService cheatService = null!;
     private ICloudService cloudService = null!;
     private ResourceService resourceService = null!;
+    private MiniGameService miniGameService = null!;
     private Routine? reminders;
     private bool isSaveUnusable;
 
@@ -68,6 +70,7 @@ public sealed partial class GameManager
         IPushNotificationService notifications,
         CheatService cheatService,
         ICloudService cloudService,
+        MiniGameService miniGameService,
         ResourceService resourceService)
     {
         this.saveService = saveService;
@@ -81,6 +84,7 @@ public sealed partial class GameManager
         this.notifications = notifications;
         this.cheatService = cheatService;
         this.cloudService = cloudService;
+        this.miniGameService = miniGameService;
         this.resourceService = resourceService;
     }
 
@@ -99,6 +103,7 @@ public sealed partial class GameManager
         map.OnSpeedUp += area => popupService.ShowPopup<ConquerPlanetPopup>(new BlowUpDetailsData(area.Id));
         cheatService.OnReopenArea += showArea;
         areaService.OnBlowUp += BlowUp;
+        miniGameService.OnMiniGAmeShouldBeInstantiated += instantiateMinigame;
         Stage.Current.PauseChanged += onApplicationPause;
     }
 
@@ -107,6 +112,7 @@ public sealed partial class GameManager
         checkout.OnGranted -= SaveAll;
         cheatService.OnReopenArea -= showArea;
         areaService.OnBlowUp -= BlowUp;
+        miniGameService.OnMiniGAmeShouldBeInstantiated -= instantiateMinigame;
         Stage.Current.PauseChanged -= onApplicationPause;
     }
 

@@ -6,11 +6,14 @@ using Velmora.Foundation.Settings;
 using Velmora.Foundation.Storage;
 using Velmora.Game.Composition;
 using Velmora.Game.Ui;
+using Velmora.Game.Ui.Popups;
 using Velmora.Game.Ui.Popups.Dialogs;
 using Velmora.Game.Ui.Popups.Income;
+using Velmora.Game.Ui.Popups.Settings;
 using Velmora.Game.World.Audio;
 using Velmora.Game.World.Cameras;
 using Velmora.Game.World.Map;
+using Velmora.Game.World.Minigame;
 using Velmora.Game.World.Planet;
 
 namespace Velmora.Game.Flow;
@@ -143,6 +146,8 @@ public sealed partial class GameManager(UiManager uiManager, CameraManager camer
         yield return ShowArea(areaService.CurrentAreaId, isPopupAllowed: true);
     }
 
+    private void instantiateMinigame(Minigame minigame) => Add(new MiniGameView()).Init(minigame);
+
     private void onApplicationPause(bool isPaused)
     {
         if (isPaused)
@@ -192,7 +197,7 @@ public sealed partial class GameManager(UiManager uiManager, CameraManager camer
     {
         if (!Preferences.HasKey(privacyKey))
         {
-            // WIRE: popupService.ShowPopup<PrivacyPopup>(new BasePopupData());
+            popupService.ShowPopup<PrivacyPopup>(new BasePopupData());
             Log.Info("SHOW MOVIE");
             uiManager.SetMovieState(true, 1);
         }

@@ -58,6 +58,9 @@ public sealed partial class PlayFabLogin : IDisposable
 
     public bool IsLoggedIn => login is not null;
 
+    /// <summary>What <see cref="OnFacebookLogin"/> last announced.</summary>
+    public bool IsLinked { get; private set; }
+
     public bool IsSilentlyAuthenticateFailed { get; private set; }
 
     /// <summary>Whether the backend id has been handed to the analytics.</summary>
@@ -97,7 +100,7 @@ public sealed partial class PlayFabLogin : IDisposable
             social.LogOut();
         }
 
-        OnFacebookLogin?.Invoke(false);
+        announceLink(false);
     }
 
     /// <summary>The second sign-in option is not offered: its button is hidden.</summary>
@@ -158,16 +161,22 @@ public sealed partial class PlayFabLogin : IDisposable
         OnPlayFabError?.Invoke(error);
     }
 
+    private void announceLink(bool isLinked)
+    {
+        IsLinked = isLinked;
+        OnFacebookLogin?.Invoke(isLinked);
+    }
+
     private void link(string accessToken) => BackendRequest.Send(
         () => backend.LinkSocialAccount(Ticket, accessToken),
         () =>
         {
             Log.Info("Social account linked");
-            OnFacebookLogin?.Invoke(true);
+            announceLink(true);
         },
         error =>
         {
             Log.Error($"Linking the social account failed: {error.Code}: {error.Message}");
-            OnFacebookLogin?.Invoke(false);
+            announceLink(false);
         });
 }

@@ -9,6 +9,7 @@ public static class Palette
     public static readonly Color Coins = Color.Hex(0x7DF2EC);
     public static readonly Color Gold = Color.Hex(0xFFD95E);
     public static readonly Color Gain = Color.Hex(0x8DF05C);
+    public static readonly Color Loss = Color.Hex(0xFF5A4E);
     public static readonly Color Pink = Color.Hex(0xFF8FC4);
 
     /// <summary>Laid over whatever is behind a popup.</summary>

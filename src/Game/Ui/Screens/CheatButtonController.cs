@@ -1,4 +1,5 @@
 using Velmora.Game.Ui.Popups;
+using Velmora.Game.Ui.Popups.Settings;
 
 namespace Velmora.Game.Ui.Screens;
 
@@ -9,8 +10,6 @@ public sealed class CheatButtonController : DebugObject
 
     public KitButton Button { get; } = Kit.IconButton("wrench", Tone.Title, 42);
 
-    public void Init(PopupService popupService)
-    {
-        // WIRE: Button.Does(() => popupService.ShowPopup<CheatPopup>(new BasePopupData()));
-    }
+    public void Init(PopupService popupService) =>
+        Button.Does(() => popupService.ShowPopup<CheatPopup>(new BasePopupData()));
 }

@@ -2,6 +2,7 @@ using Velmora.Economy.Model;
 using Velmora.Economy.Services;
 using Velmora.Game.Ui.Popups;
 using Velmora.Game.Ui.Popups.Income;
+using Velmora.Game.Ui.Popups.Settings;
 
 namespace Velmora.Game.Ui.Screens;
 
@@ -114,7 +115,7 @@ public sealed class MainScreenTopPanel : BasePanel<MainScreenTopPanel.PanelButto
         TotalExtractionButton.Does(showStatistics);
         StatsButton.Does(showStatistics);
         AddGoldButton.Does(() => onViewButtonClicked(PanelButtons.AddGold));
-        // WIRE: SettingsButton.Does(() => popupService.ShowPopup<MainMenuPopup>(new MainMenuPopupData(OpenMap)));
+        SettingsButton.Does(() => popupService.ShowPopup<MainMenuPopup>(new MainMenuPopupData(OpenMap)));
         SpecialPack.SetupSpecialPack();
     }
 

@@ -1,0 +1,33 @@
+namespace Velmora.Game.World.Minigame;
+
+/// <summary>The scene of one round, over the whole screen until its result popup closes.</summary>
+public sealed class MiniGameView : Canvas
+{
+    public MiniGameView()
+        : base(DrawOrder.MINI_GAME)
+    {
+        Add(new Image("Minigame/backdrop"));
+        Rocket = Add(new RocketController(Input));
+        Screen = Add(new MiniGameScreen(Rocket));
+        Add(Input);
+    }
+
+    public MiniGameInput Input { get; } = new();
+
+    public RocketController Rocket { get; }
+
+    public MiniGameScreen Screen { get; }
+
+    public void Init(Minigame minigame)
+    {
+        Rocket.Init(minigame.MaxAmount, minigame.MinAmout);
+        Screen.Init();
+        Screen.Show();
+        Rocket.OnGameOver += (_, coins) =>
+        {
+            Screen.Hide();
+            minigame.Finish(new State(Won: coins > 0, coins, Destroy));
+        };
+        minigame.ShouldStart += Rocket.StartGame;
+    }
+}
