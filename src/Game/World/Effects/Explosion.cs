@@ -12,7 +12,7 @@ namespace Velmora.Game.World.Effects;
 /// </summary>
 public sealed class Explosion : Node
 {
-    public const float SECONDS = 1.3f;
+    public const float SECONDS = 1.5f;
 
     private readonly SpriteRenderer flash = new("World/Fx/flash");
     private readonly SpriteRenderer ring = new("World/Fx/shock-ring");
@@ -25,8 +25,8 @@ public sealed class Explosion : Node
         var more = (int)(width * 4);
         Add(burst(9 + more, spread, "smoke", static smoke =>
         {
-            (smoke.Lifetime, smoke.Speed, smoke.Drag, smoke.Gravity) = ((0.95f, SECONDS), (0.8f, 2.4f), 4, -0.4f);
-            (smoke.StartSize, smoke.Growth, smoke.Spin, smoke.FadeFrom) = ((0.9f, 1.2f), 2, (-50, 50), 0.65f);
+            (smoke.Lifetime, smoke.Speed, smoke.Drag, smoke.Gravity) = ((1.25f, SECONDS), (0.8f, 2.4f), 4, -0.4f);
+            (smoke.StartSize, smoke.Growth, smoke.Spin, smoke.FadeFrom) = ((0.9f, 1.2f), 2, (-50, 50), 0.72f);
         }));
         Add(burst(6 + more, spread, "fireball", static fire =>
         {
@@ -38,7 +38,7 @@ public sealed class Explosion : Node
             Burst = 16 + more,
             PlaysOnStart = true,
             Spread = spread,
-            Lifetime = (0.8f, SECONDS),
+            Lifetime = (0.8f, 1.3f),
             Direction = (10, 170),
             Speed = (2, 5),
             Gravity = 9,

@@ -145,10 +145,7 @@ public sealed partial class AreaView
         UpdateBuyBehaviour(timer);
     }
 
-    private void showBuyGoldPopup()
-    {
-        // WIRE: PopupFlowService.ShowBuyGoldPopup(startFromGold: true, showBoostActivate: true)
-    }
+    private void showBuyGoldPopup() => popupFlowService.ShowBuyGoldPopup(startFromGold: true, showBoostActivate: true);
 
     private void UnlockMine(UnlockingTimer timer)
     {

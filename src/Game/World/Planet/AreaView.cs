@@ -9,7 +9,6 @@ using Velmora.Game.Ui.Popups.Bosses;
 using Velmora.Game.Ui.Popups.Dialogs;
 using Velmora.Game.Ui.Popups.Upgrades;
 using Velmora.Game.World.Effects;
-using Velmora.Game.World.Effects.Decorations;
 using Velmora.Game.World.Planet.Astronaut;
 using Velmora.Game.World.Planet.Departments;
 using Velmora.Game.World.Planet.Scenery;
@@ -26,7 +25,7 @@ public sealed partial class AreaView : Node
     private const double BLAST_SECONDS = 0.3;
 
     private static readonly Vector2 offset = Sheet.Point(0, Sheet.SLOT_HEIGHT);
-    private static readonly Vector2 middleOfSlot = Sheet.Point(Screen.WIDTH / 2, Sheet.SLOT_HEIGHT / 2);
+    private static readonly Vector2 middleOfSlot = Sheet.Point(256, Sheet.SLOT_HEIGHT / 2);
 
     private readonly List<MineController> minerControllers = [];
     private readonly Node mineParent = new Node().Placed(0, Sheet.FIRST_SLOT);
@@ -41,6 +40,7 @@ public sealed partial class AreaView : Node
     private UserData userData = null!;
     private DepartmentService departmentService = null!;
     private IPushNotificationService pushNotificationService = null!;
+    private PopupFlowService popupFlowService = null!;
     private IAnalytics analytics = null!;
     private UiManager uiManager = null!;
     private Area currentArea = null!;
@@ -55,7 +55,6 @@ public sealed partial class AreaView : Node
         WarehouseController = new WarehouseController(areaArtConfig);
         this.Placed(-Screen.WIDTH / 2, -Screen.HEIGHT / 2).With(
             new Sky(areaId, areaArtConfig),
-            new GiantWurmController().Scaled(0.85f).Placed(186, Sheet.GROUND),
             ground,
             LiftController,
             AstronautController.Placed(228, Sheet.GROUND),
@@ -135,11 +134,13 @@ public sealed partial class AreaView : Node
         GameConfig gameConfig,
         UserData userData,
         DepartmentService departmentService,
+        PopupFlowService popupFlowService,
         IPushNotificationService pushNotificationService,
         IAnalytics analytics)
     {
         (this.areaService, this.popupService, this.gameConfig) = (areaService, popupService, gameConfig);
         (this.userData, this.departmentService) = (userData, departmentService);
+        this.popupFlowService = popupFlowService;
         (this.pushNotificationService, this.analytics) = (pushNotificationService, analytics);
     }
 

@@ -1,5 +1,7 @@
 using Velmora.Economy.Model;
 using Velmora.Economy.Services;
+using Velmora.Game.Ui.Popups;
+using Velmora.Game.Ui.Popups.Boosts;
 using Velmora.Game.World.Buttons;
 using Velmora.Game.World.Planet.Motion;
 using Velmora.Game.World.Planet.Scenery;
@@ -14,7 +16,10 @@ public sealed class ActiveBoostsViewController : Node
     private readonly Sprite noBoostSprite = Sprite.Load("Boosts/none");
     private readonly SpriteRenderer plate = Button2D.Face(Tone.Gold, 52, 54).Placed(0, 2);
     private Area area = null!;
+    private PopupService popupService = null!;
     private UserData userData = null!;
+    private ShopService shopService = null!;
+    private PopupFlowService popupFlowService = null!;
 
     public ActiveBoostsViewController()
     {
@@ -43,8 +48,16 @@ public sealed class ActiveBoostsViewController : Node
     }
 
     [Inject]
-    private void construct(AreaService areaService, UserData userData) =>
-        (area, this.userData) = (areaService.RequireCurrentArea(), userData);
+    private void construct(
+        AreaService areaService,
+        PopupService popupService,
+        UserData userData,
+        ShopService shopService,
+        PopupFlowService popupFlowService)
+    {
+        (area, this.popupService, this.userData) = (areaService.RequireCurrentArea(), popupService, userData);
+        (this.shopService, this.popupFlowService) = (shopService, popupFlowService);
+    }
 
     private void onBoostsUpdated()
     {
@@ -62,8 +75,18 @@ public sealed class ActiveBoostsViewController : Node
         BoostText.Text = $"x{boosts.Sum(boost => boost.Multiplier).ToText()}";
     }
 
-    private void showInventoryOfBoosts()
+    private void showInventoryOfBoosts() =>
+        popupService.ShowPopup<BoostInventoryPopup>(new BoostInventoryPopupData(onActivateBoost));
+
+    private void onActivateBoost(int configId)
     {
-        // WIRE: ShowPopup<BoostInventoryPopup>; its callback: held < 2 ? ShopService.ActivateBoost(id, 1) : the flow.
+        if (userData.Inventory.Boosts.GetValueOrDefault(configId) < 2)
+        {
+            shopService.ActivateBoost(configId, 1);
+        }
+        else
+        {
+            popupFlowService.ShowMultipleBoostActivatePopup(configId);
+        }
     }
 }

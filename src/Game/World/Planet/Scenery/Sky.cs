@@ -1,8 +1,9 @@
+using Velmora.Game.World.Effects.Decorations;
 using Velmora.Game.World.Planet.Motion;
 
 namespace Velmora.Game.World.Planet.Scenery;
 
-/// <summary>Everything beyond the mine: the skyline, the neighbours in orbit, twinkling stars and clouds.</summary>
+/// <summary>Everything beyond the mine: the skyline, the neighbours in orbit, stars, clouds and the worm.</summary>
 internal sealed class Sky : Node
 {
     private static readonly (float X, float Y)[] neighbours =
@@ -27,6 +28,8 @@ internal sealed class Sky : Node
         Add(new Cloud(cloud, speed: 0.03).Scaled(0.7f).Placed(60, 136));
         Add(new Cloud(cloud, speed: 0.05).Placed(220, 158));
         Add(new Cloud(cloud, speed: 0.04).Scaled(0.85f).Placed(470, 176));
+        Add(new GiantWurmController().Scaled(0.62f).Placed(182, Sheet.GROUND - 4));
+        Add(new Prop(art.Load("ridge")));
     }
 
     private void addOrbiting(Sprite body, (float X, float Y) place, double period) =>
