@@ -2,6 +2,7 @@ using Velmora.Economy.Config;
 using Velmora.Economy.Model;
 using Velmora.Economy.Services;
 using Velmora.Engine.Assets;
+using Velmora.Game.Ui.Popups.Boosts;
 using Velmora.Game.World.Planet.Bosses;
 using Velmora.TestHost;
 
@@ -50,6 +51,22 @@ public sealed class BadgeTests
 
         Assert.Equal(Worker.State.WalkingToJob, shaft.Workers[0].CurrentState);
         Assert.Empty(shaft.FindAll<ManagerView>());
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void TheOnlyBoostOfItsKindStartsAtOnceAndSeveralAskHowMany(int held)
+    {
+        using var game = TestGame.Start(Saves.Running);
+        game.User.Inventory.Boosts[game.Get<GameConfig>().BoostConfigs[0].Id] = held;
+
+        game.Tap(game.View.WarehouseController.BoostButton);
+        game.Tap(game.Popup<BoostInventoryPopup>().GetFirstBoostItem().BuyButton);
+        game.Run(1);
+
+        Assert.Equal(held == 1, game.Area.BoostMultiplier > 1);
+        Assert.Equal(held > 1, game.Popups.CurrentPopup is MultipleBoostActivatePopup);
     }
 
     [Theory]

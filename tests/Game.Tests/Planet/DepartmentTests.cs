@@ -1,9 +1,12 @@
 using System.Numerics;
 using Velmora.Economy.Model;
 using Velmora.Economy.Services;
+using Velmora.Engine.Input;
 using Velmora.Engine.Scene;
 using Velmora.Foundation.Formatting;
+using Velmora.Game.Ui.Popups;
 using Velmora.Game.World.Planet.Astronaut;
+using Velmora.Game.World.Planet.Bosses;
 using Velmora.Game.World.Planet.Departments;
 using Velmora.TestHost;
 
@@ -38,6 +41,33 @@ public sealed class DepartmentTests
             Assert.False(department.IsWorkerHandActive);
             game.RunUntil(isDone);
             game.Run(0.3);
+        }
+    }
+
+    [Theory]
+    [InlineData(false, "AddManagerPopup")]
+    [InlineData(true, "AssignMegaBossPopup")]
+    public void EveryControlIsLargeEnoughUncoveredAndOpensItsPopup(bool hasBosses, string bossPopup)
+    {
+        using var game = TestGame.Start(Saves.OneShaft with { HasBosses = hasBosses });
+        var (shaft, lift, pad) = (game.Shaft(0), game.View.LiftController, game.View.WarehouseController);
+        (Node Button, string Popup)[] controls =
+        [
+            (shaft.LevelUpButton, "UpgradeMinePopup"),
+            (lift.LevelUpButton, "UpgradeElevatorPopup"),
+            (pad.LevelUpButton, "UpgradeLaunchingPadPopup"),
+            (game.View.AstronautController.Emoji.EmojiButton, "TotalExtractionPopup"),
+            .. game.View.FindAll<DepartmentController>().Select(any => (any.AddManagerButton, bossPopup)),
+            .. game.View.FindAll<SimpleManagerView>().Select(badge => (badge.ActivateButton, bossPopup)),
+        ];
+
+        foreach (var (button, popup) in controls)
+        {
+            Assert.True(button.ScreenBounds is { Width: > 39.9f, Height: > 39.9f });
+            game.Tap(button);
+            Assert.Equal(popup, game.Popup<BasePopup>().Name);
+            game.Press(Key.Escape);
+            game.RunUntil(() => game.Popups.CurrentPopup is null);
         }
     }
 

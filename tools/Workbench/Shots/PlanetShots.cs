@@ -1,5 +1,8 @@
+using Velmora.Economy.Config;
 using Velmora.Economy.Model;
 using Velmora.Economy.Services;
+using Velmora.Engine.Animation;
+using Velmora.Game.World.Effects.Decorations;
 using Velmora.Game.World.Planet;
 using Velmora.Sandbox;
 using Velmora.TestHost;
@@ -49,7 +52,9 @@ internal sealed class PlanetShots : IShotSeries
         {
             var save = Saves.Full with { Level = 30 + (110 * planet), Shafts = 2 + (7 * planet) };
             using var game = studio.Start(save with { CurrentPlanet = planet });
-            game.Run(31 + planet);
+            var worm = game.Find<GiantWurmController>().FindAll<Rig>().First();
+            game.RunUntil(() => worm.Active, seconds: 60);
+            game.Run(2 + planet);
             studio.Take(game, $"planet-{planet}");
             if (planet > 0)
             {
@@ -77,7 +82,7 @@ internal sealed class PlanetShots : IShotSeries
         var shop = game.Get<ShopService>();
         foreach (var multiplier in (int[])[2, 10])
         {
-            var boost = game.Get<Economy.Config.GameConfig>().BoostConfigs.First(kind => kind.Multiplier == multiplier);
+            var boost = game.Get<GameConfig>().BoostConfigs.First(kind => kind.Multiplier == multiplier);
             game.User.Inventory.Boosts[boost.Id] = 1;
             shop.ActivateBoost(boost.Id, 1);
         }

@@ -44,7 +44,7 @@ public sealed class CoinCounter : Node
 
     /// <summary>A coin and digits, 76 pixels wide, for a dark ground.</summary>
     public static CoinCounter WithCoin() => new(
-        Kit.Strong(13).Sized(56, 18).Placed(8, 0),
+        Kit.Strong(13).Sized(54, 18).Placed(9, 0),
         Kit.Icon(Currency.Coins, 18).Placed(-28, 0));
 
     /// <summary>Stops rolling and shows an amount.</summary>

@@ -16,7 +16,7 @@ public sealed class WarehouseController
 
     private readonly Node startPoint = new Node().Placed(HOPPER_STOP, Sheet.GROUND);
     private readonly Node endPoint = new Node().Placed(142, Sheet.GROUND);
-    private readonly Node alert = BuildAlert().Placed(406, 142);
+    private readonly Node alert = BuildAlert().Placed(414, 144);
     private readonly Node counterPlate = new Prop("counter-plate").Placed(430, 318).Hidden();
     private readonly Rocket rocket = new Rocket().Placed(430, 282);
 
@@ -24,7 +24,7 @@ public sealed class WarehouseController
         : base(() => new LoaderView(art), () => new LoaderManagerView())
     {
         ArtSetter = new WarehouseArtSetter(rocket.Animator);
-        BoostHolder = new Node(ActiveBoosts).Placed(376, 100);
+        BoostHolder = new Node(ActiveBoosts).Placed(378, 106);
         this.With(
             new Prop("launch-pad"),
             BuildBeacon().Placed(380, 151),
