@@ -8,7 +8,7 @@ namespace Velmora.Desktop;
 internal sealed class GameLoop(GameRuntime game, GameWindow window, Func<bool> isToldToQuit)
 {
     /// <summary>The longest that a due notification or a signal waits while the window is minimised.</summary>
-    private static readonly TimeSpan pollInterval = TimeSpan.FromMilliseconds(250);
+    private static readonly TimeSpan pollInterval = TimeSpan.FromSeconds(1);
 
     private bool IsOver => window.IsClosing || game.Stage.IsQuitRequested || isToldToQuit();
 
