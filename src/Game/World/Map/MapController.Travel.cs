@@ -14,7 +14,7 @@ public sealed partial class MapController
     private float targetDepth;
     private Tween? scrolling;
 
-    /// <summary>Whether the map is travelling to a chosen planet. It can't be dragged or sent elsewhere meanwhile.</summary>
+    /// <summary>Whether it is travelling to a chosen planet, and so can't be dragged or sent elsewhere.</summary>
     public bool AnchorInMove => scrolling?.IsRunning == true;
 
     private float LastDepth => MapLayout.AnchorDepthFor(planets.Length - 1) - MapLayout.SLACK;

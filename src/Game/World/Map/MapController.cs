@@ -45,7 +45,7 @@ public sealed partial class MapController : Node
 
     public PlanetUIPanel PlanetPanel { get; private set; } = null!;
 
-    /// <summary>Shows the map at the planet that the player has left or, if the next is still to be had, at that.</summary>
+    /// <summary>Opens at the planet that the player has left, or at the next if that is still to be had.</summary>
     public void Init()
     {
         Active = true;

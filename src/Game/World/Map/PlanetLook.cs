@@ -7,20 +7,20 @@ internal sealed record PlanetLook(Color Atmosphere, float Lean, IEnumerable<Node
 {
     public static PlanetLook Of(int areaId) => areaId switch
     {
-        0 => new(Color.Hex(0xff9fb8), 12, [orbiting(moon(0x6fe8e0, 0.3f), 1.28f, 28, 15, 0.1f)]),
+        0 => new(Color.Hex(0xff9fb8), 12, [orbiting(moon(0x6fe8e0, 0.3f), 1.28f, 28, 15)]),
         1 => new(
             Color.Hex(0x6ff7d0),
             -14,
-            [orbiting(moon(0xffc45e, 0.28f), 1.3f, -32, 13, 0.7f), orbiting(moon(0xff9fd0, 0.19f), 1.2f, 38, 9, 0.2f)]),
-        2 => new(Color.Hex(0x9fe2ff), 24, [ring("back", depth: 1), ring("front", depth: -1)]),
+            [orbiting(moon(0xffc45e, 0.28f), 1.3f, -32, 13), orbiting(moon(0xff9fd0, 0.19f), 1.2f, 38, 9)]),
+        2 => new(Color.Hex(0x9fe2ff), 32, [ring("back", depth: 1), ring("front", depth: -1)]),
         3 => new(
             Color.Hex(0xffd97a),
             -8,
-            [orbiting(sun(0xffe9a0, 0.85f), 1.32f, -42, 24, 0.7f), orbiting(sun(0xff9a52, 0.6f), 1.32f, -42, 24, 0.81f)]),
+            [orbiting(sun(0xffe9a0, 0.85f), 1.4f, -56, 24), orbiting(sun(0xff9a52, 0.6f), 1.4f, -56, 24, 0.11f)]),
         _ => new(Color.Hex(0xff5a7a), 18, Enumerable.Range(0, 14).Select(shard)),
     };
 
-    private static Satellite orbiting(Node body, float radius, float lean, float lapSeconds, float start) =>
+    private static Satellite orbiting(Node body, float radius, float lean, float lapSeconds, float start = 0) =>
         new(radius, lean, lapSeconds, start) { body };
 
     private static SpriteRenderer moon(int color, float size) => tinted("Map/moon", color, size);
@@ -29,7 +29,7 @@ internal sealed record PlanetLook(Color Atmosphere, float Lean, IEnumerable<Node
         tinted("World/Fx/glow", color, size).With(tinted("Map/sun", color, size * 0.36f));
 
     private static SpriteRenderer ring(string half, float depth) =>
-        new($"Map/ring-{half}") { KeepsOrigin = true, Rotation = 24, Depth = depth };
+        new SpriteRenderer($"Map/ring-{half}") { KeepsOrigin = true, Rotation = 32, Depth = depth }.Scaled(0.96f);
 
     private static Satellite shard(int index)
     {

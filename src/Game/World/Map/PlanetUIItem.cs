@@ -3,7 +3,7 @@ using Velmora.Game.World.Audio;
 
 namespace Velmora.Game.World.Map;
 
-/// <summary>A planet's icon: a hologram under a lock until it is bought, then under the colony ship until it is ready.</summary>
+/// <summary>An icon: a locked hologram until it is bought, then under the colony ship until it is ready.</summary>
 public sealed class PlanetUIItem : Button
 {
     private const float SIZE = 68;

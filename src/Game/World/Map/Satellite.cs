@@ -1,9 +1,9 @@
 namespace Velmora.Game.World.Map;
 
-/// <summary>Circles its parent's origin on an orbit seen nearly edge-on, passing before and behind its siblings.</summary>
+/// <summary>Circles its parent's origin on a flat orbit, passing before and behind its siblings.</summary>
 /// <param name="lean">Degrees that the orbit rises to the right.</param>
 /// <param name="start">The share of a lap that it is ahead.</param>
-internal sealed class Satellite(float radius, float lean, float lapSeconds, float start = 0) : Node
+internal sealed class Satellite(float radius, float lean, float lapSeconds, float start) : Node
 {
     private const float FLATTENING = 0.32f;
 

@@ -9,7 +9,7 @@ using Velmora.Online.Analytics;
 
 namespace Velmora.Game.Ui.Popups.Planets;
 
-/// <summary>A colonisation under way, which gold finishes and a video shortens. It closes when the time is up.</summary>
+/// <summary>A colonisation under way, which gold finishes and a video shortens. Closes when time is up.</summary>
 public sealed class ConquerPlanetPopup : ClosablePopup
 {
     private readonly PlanetPortrait portrait = new(new Image("Map/mothership"));
