@@ -14,6 +14,13 @@ public sealed class StatRow : Widget
 
     public Label DeltaText { get; } = Kit.Strong(15, Palette.Gain, Align.End);
 
+    /// <param name="delta">Null when there is no upgrade left; the figure then takes its place.</param>
+    public void Show(string value, string? delta)
+    {
+        (ValueText.Text, DeltaText.Text) = (value, delta ?? "");
+        DeltaText.Active = delta is not null;
+    }
+
     /// <summary>Makes the figures stand out while something multiplies them.</summary>
     public void Highlight(bool isOn)
     {

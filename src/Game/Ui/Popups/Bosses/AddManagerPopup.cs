@@ -1,8 +1,10 @@
 using Velmora.Economy.Config;
 using Velmora.Economy.Model;
+using Velmora.Economy.Ports;
 using Velmora.Economy.Services;
 using Velmora.Foundation.Timers;
 using Velmora.Game.Ui.Popups.Dialogs;
+using Velmora.Game.World.Audio;
 using Velmora.Game.World.Planet.Bosses;
 
 namespace Velmora.Game.Ui.Popups.Bosses;
@@ -247,6 +249,7 @@ public sealed class AddManagerPopup : ClosablePopup
     {
         if (CanActivate)
         {
+            AudioManager.Instance.PlaySound(SoundsType.BossAbility);
             manager!.Activate();
         }
     }

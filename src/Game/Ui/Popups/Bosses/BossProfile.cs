@@ -23,7 +23,7 @@ public sealed class BossProfile : Column
         var picture = Kit.Showcase(new Image(art?.Picture).Sized(156, 180), rays: 250);
         Add(new Widget(picture, ActivateButton.Floating(Anchor.BottomRight, -44)));
         Add(Stars);
-        Add(Kit.Body(17).Saying(Words.Name(config.Description)));
+        Add(Kit.Body(17).Saying(Words.Name(config.Description)).Spaced((14, 2)));
         Add(bottomHolder);
     }
 
@@ -46,14 +46,10 @@ public sealed class BossProfile : Column
 
         Stars.SetLevel(level);
         boostDescriptionText.Text = Words.Name(current.Label);
-        Ability.ValueText.Text = current.Figure();
-        Duration.ValueText.Text = BossTexts.FormatSeconds(config.DurationInSeconds(level));
-        Ability.DeltaText.Text = Duration.DeltaText.Text = "";
-        if (config.AbilityDescription(level + 1) is { } next)
-        {
-            var longer = Math.Abs(config.DurationInSeconds(level + 1) - config.DurationInSeconds(level));
-            Ability.DeltaText.Text = current.GainTo(next);
-            Duration.DeltaText.Text = "+ " + BossTexts.FormatSeconds(longer);
-        }
+        var next = config.AbilityDescription(level + 1);
+        var seconds = config.DurationInSeconds(level);
+        var longer = next is null ? 0 : Math.Abs(config.DurationInSeconds(level + 1) - seconds);
+        Ability.Show(current.Figure(), next is null ? null : current.GainTo(next));
+        Duration.Show(BossTexts.FormatSeconds(seconds), next is null ? null : "+ " + BossTexts.FormatSeconds(longer));
     }
 }

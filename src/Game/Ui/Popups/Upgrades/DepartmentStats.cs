@@ -52,8 +52,8 @@ public sealed class DepartmentStats : Column
         void show(StatRow? stat, Func<UpgradeConfig, double> figureOf, bool isMultiplied, string unit = "")
         {
             var figure = figureOf(current);
-            stat?.ValueText.Text = figure.FormatNumber() + unit;
-            stat?.DeltaText.Text = next is null ? "" : "+" + Math.Abs(figureOf(next) - figure).FormatNumber();
+            var delta = next is null ? null : "+" + Math.Abs(figureOf(next) - figure).FormatNumber();
+            stat?.Show(figure.FormatNumber() + unit, delta);
             stat?.Highlight(isMultiplied);
         }
     }
