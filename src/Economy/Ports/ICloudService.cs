@@ -24,4 +24,7 @@ public interface ICloudService
 
     /// <summary>Aligns both currencies once, then follows their changes.</summary>
     void SubscribeToCurrencyEvents();
+
+    /// <summary>Drops every upload of a record until the next <see cref="Init"/>.</summary>
+    void SuspendUploads();
 }

@@ -4,12 +4,14 @@ using Velmora.Economy.Model;
 using Velmora.Economy.Ports;
 using Velmora.Economy.Save;
 using Velmora.Economy.Services;
+using Velmora.Foundation.Settings;
 using Velmora.Foundation.Storage;
 using Velmora.Game.Ui.Popups;
 using Velmora.Game.Ui.Popups.Dialogs;
 using Velmora.Game.Ui.Popups.Planets;
 using Velmora.Game.Ui.Popups.Store;
 using Velmora.Game.World.Minigame;
+using Velmora.Game.Ui.Tutorial;
 using Velmora.Online.Analytics;
 
 namespace Velmora.Game.Flow;
@@ -134,11 +136,14 @@ public sealed partial class GameManager
         AnalyticsUtil.instance.Init();
         yield return null;
 
+        // After a full reset the cloud copy is refused on purpose, and is there to be overwritten.
+        var wasReset = Preferences.HasKey(UtilConstants.REST_GAME_KEY);
         var cloudCopy = cloudService.Init();
         yield return cloudCopy;
 
         uiManager.SetLoadingState(false);
-        var save = new SaveChoice(saveService).CheckGameMode(cloudCopy.Error is null ? cloudCopy.Result : null);
+        var choice = new SaveChoice(saveService);
+        var save = cloudCopy.Error is null || wasReset ? choice.CheckGameMode(cloudCopy.Result) : choice.WithoutCloud();
         if (save.NeedsConsent)
         {
             requestGameMode(save);
@@ -172,11 +177,20 @@ public sealed partial class GameManager
             deleteAllLocalData();
         }
 
-        cloudService.SubscribeToCurrencyEvents();
+        if (save.SparesCloud)
+        {
+            cloudService.SuspendUploads();
+        }
+        else
+        {
+            RestoreList.Forget();
+            cloudService.SubscribeToCurrencyEvents();
+        }
+
         if (save.IsCloudUsed)
         {
             shopService.SetConfigsForRemoteData();
-            // WIRE: FtueManager.ForceDisableFTUE();
+            FtueManager.ForceDisableFTUE();
             Preferences.SetInt(privacyKey, 1);
         }
 
@@ -187,7 +201,7 @@ public sealed partial class GameManager
         }
 
         showArea(userData.CurrentAreaId);
-        // WIRE: ftueManager.StartFTUE();
+        ftueManager.StartFTUE(this);
         notifications.Init();
     }
 

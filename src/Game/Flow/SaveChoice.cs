@@ -3,21 +3,24 @@ using Velmora.Economy.Save;
 
 namespace Velmora.Game.Flow;
 
-/// <summary>The records to start from. Without any, the game starts from the local files, or anew.</summary>
-public sealed record StartingSave(Dictionary<int, AreaSaveData>? Areas, UserSaveData? User, bool IsCloudUsed)
-{
-    public static readonly StartingSave Local = new(null, null, IsCloudUsed: false);
-
-    /// <summary>Whether it is another installation's game, which the player must first agree to continue.</summary>
-    public bool NeedsConsent { get; init; }
-}
-
 /// <summary>Chooses between the local save and the cloud's copy, or merges them, using only what is sound.</summary>
 public sealed class SaveChoice(SaveService saveService)
 {
+    private readonly RestoreList lost = new(saveService.FindLostSaves());
+
+    public StartingSave WithoutCloud()
+    {
+        if (lost.Any)
+        {
+            lost.Remember();
+        }
+
+        return StartingSave.Local with { SparesCloud = lost.Any };
+    }
+
+    /// <param name="cloud">Null when the cloud has answered that it holds nothing.</param>
     public StartingSave CheckGameMode(CloudData? cloud)
     {
-        var lost = saveService.FindLostSaves();
         if (cloud is null)
         {
             return StartingSave.Local;
@@ -26,9 +29,7 @@ public sealed class SaveChoice(SaveService saveService)
         var cloudAreas = saveService.ConvertCloudData(cloud.AreaData);
         if (saveService.GetUserSaveData() is { } local)
         {
-            return differs(cloud, local) || lost.AreaIds.Any(cloudAreas.ContainsKey)
-                ? merge(cloud, cloudAreas, local)
-                : StartingSave.Local;
+            return differs(cloud, local) || lost.Any ? merge(cloud, cloudAreas, local) : StartingSave.Local;
         }
 
         if (lost.Any)
@@ -61,9 +62,13 @@ public sealed class SaveChoice(SaveService saveService)
         return user with { Coins = AmountText.Format(coins), Gold = AmountText.Format(Math.Max(0, cloud.Gold)) };
     }
 
-    private static (UserSaveData User, bool IsCloudUsed) mergeUserData(CloudData cloud, UserSaveData local)
+    private static (int Prestige, int Shafts, int Levels) progressOf(AreaSaveData area) =>
+        (area.PrestigeLevel, area.MinesData?.Count ?? 0, area.MinesData?.Sum(mine => mine.Level) ?? 0);
+
+    private (UserSaveData User, bool IsCloudUsed) mergeUserData(CloudData cloud, UserSaveData local)
     {
-        var isCloudLater = cloud.InventoryData?.JsonCreationDate > local.JsonCreationDate;
+        var isCloudLater = cloud.InventoryData is { } record
+            && (lost.HasUser || record.JsonCreationDate > local.JsonCreationDate);
         var merged = (isCloudLater ? cloud.InventoryData! : local) with
         {
             Coins = AmountText.Format(Math.Max(AmountText.Parse(local.Coins), coinsOf(cloud) ?? 0)),
@@ -84,7 +89,10 @@ public sealed class SaveChoice(SaveService saveService)
         var areas = saveService.GetLocalAreasSaveData();
         foreach (var (id, record) in cloudAreas)
         {
-            if (!areas.TryGetValue(id, out var local) || record.JsonCreationDate > local.JsonCreationDate)
+            // What stands in for a lost record is always the later one, so there the further one is taken.
+            if (!areas.TryGetValue(id, out var local)
+                || record.JsonCreationDate > local.JsonCreationDate
+                || (lost.HasArea(id) && progressOf(record).CompareTo(progressOf(local)) > 0))
             {
                 areas[id] = record;
             }

@@ -24,6 +24,7 @@ public sealed class PlayFabService : ICloudService, IDisposable
     private readonly QuietLog quietLog = new();
     private readonly CurrencyFollower currencies;
     private AsyncTask<CloudData?> loginCallback = new();
+    private bool isSuspended;
     private bool isClosed;
 
     public PlayFabService(PlayFabLogin playFabLogin, UserData userData)
@@ -38,6 +39,7 @@ public sealed class PlayFabService : ICloudService, IDisposable
     {
         Log.Info("PlayFabService Init  ***");
         loginCallback = new AsyncTask<CloudData?>();
+        isSuspended = false;
         detachFromLogin();
         if (Preferences.HasKey(UtilConstants.REST_GAME_KEY))
         {
@@ -90,6 +92,8 @@ public sealed class PlayFabService : ICloudService, IDisposable
     public void UpdateUserGold(double localGold) => currencies.AlignGold(localGold);
 
     public void SubscribeToCurrencyEvents() => currencies.Subscribe();
+
+    public void SuspendUploads() => isSuspended = true;
 
     /// <summary>Lands everything in flight, and tries once more what failed, without waiting for frames.</summary>
     public void Flush()
@@ -159,6 +163,6 @@ public sealed class PlayFabService : ICloudService, IDisposable
             quietLog.Info(PlayFabLogin.NOT_LOGGED_IN);
         }
 
-        return playFabLogin.IsLoggedIn;
+        return playFabLogin.IsLoggedIn && !isSuspended;
     }
 }

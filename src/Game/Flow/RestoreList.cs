@@ -1,0 +1,36 @@
+using Velmora.Economy.Save;
+using Velmora.Foundation.Storage;
+
+namespace Velmora.Game.Flow;
+
+/// <summary>
+/// The records that were lost locally and that the cloud has yet to be asked for. The list outlasts the runs in which
+/// the cloud can't be reached, although those write fresh files in the lost ones' place.
+/// </summary>
+internal sealed class RestoreList
+{
+    private const string KEY = "SavesToRestore";
+    private const string USER = "user";
+
+    private readonly SortedSet<string> names =
+        [.. Preferences.GetString(KEY).Split(',', StringSplitOptions.RemoveEmptyEntries)];
+
+    public RestoreList(LostSaves lostNow)
+    {
+        names.UnionWith(lostNow.AreaIds.Select(id => id.ToText()));
+        if (lostNow.UserRecord)
+        {
+            names.Add(USER);
+        }
+    }
+
+    public bool Any => names.Count > 0;
+
+    public bool HasUser => names.Contains(USER);
+
+    public static void Forget() => Preferences.DeleteKey(KEY);
+
+    public bool HasArea(int areaId) => names.Contains(areaId.ToText());
+
+    public void Remember() => Preferences.SetString(KEY, string.Join(',', names));
+}

@@ -1,0 +1,137 @@
+using System.Text.Json.Nodes;
+using Velmora.Economy.Services;
+using Velmora.Foundation.Storage;
+using Velmora.Game.Ui.Localisation;
+using Velmora.Game.Ui.Popups.Dialogs;
+using Velmora.Game.Ui.Tutorial;
+using Velmora.Online.Backend;
+using Velmora.TestHost;
+using Velmora.TestHost.Faults;
+
+namespace Velmora.Game.Tests.Flow;
+
+public sealed class StartUpTests
+{
+    [Fact]
+    public void AnEmptyFolderStartsANewGameWithoutAQuestion()
+    {
+        using var game = TestGame.Start(Saves.None);
+
+        Assert.Equal((0, 100, 0), (game.Area.Id, game.User.Gold, game.Area.Mines.Count));
+        Assert.IsNotType<YesNoPopup>(game.Popups.CurrentPopup);
+    }
+
+    [Fact]
+    public void AnOrderlyRestartKeepsTheLocalSaveAndTheTutorial()
+    {
+        using var game = TestGame.Start(Saves.OneShaft with { Coins = 500, Level = 3, TutorialStep = 17 });
+
+        game.Restart();
+
+        Assert.Equal((500, 3), (game.User.Coins, game.Area.Mines[0].Level));
+        Assert.Equal(17, Preferences.GetInt(FtueManager.ftueKey));
+    }
+
+    [Fact]
+    public void AfterAKillTheCloudsLaterRecordsAndTheLargerAmountsAreMerged()
+    {
+        using var game = TestGame.Start(Saves.OneShaft with { Coins = 500, Gold = 20 });
+        game.Get<DepartmentService>().UpgradeMine(game.Area.Mines[0], 1);
+        game.User.Gold = 50;
+        game.Run(1);
+        game.Get<PlayFabService>().Flush();
+
+        game.KillAndRestart();
+
+        Assert.Equal((500, 50, 1), (game.User.Coins, game.User.Gold, game.Area.Mines[0].Level));
+    }
+
+    [Theory]
+    [InlineData(true, 900, 1)]
+    [InlineData(false, 75, 0)]
+    public void WithOnlyACloudCopyThePlayerIsAsked(bool usesCloud, double coins, int shafts)
+    {
+        using var game = TestGame.Start(Saves.OneShaft with { Coins = 900, Gold = 250, Level = 2 });
+        game.Restart(whileClosed: () => Array.ForEach(Directory.GetFiles(game.Host.DataFolder), File.Delete));
+        var question = game.Popup<YesNoPopup>();
+        Assert.Contains(Words.Format("request-game-mode", 250, 900), game.Texts(question));
+
+        game.Tap(usesCloud ? question.OkButton : question.NoButton);
+        game.Run(1);
+
+        Assert.Equal((coins, shafts), (game.User.Coins, game.Area.Mines.Count));
+        Assert.Equal((usesCloud, !usesCloud), (Preferences.HasKey("privacy"), FtueManager.IsFTUEActive));
+    }
+
+    [Theory]
+    [InlineData("user.json", false)]
+    [InlineData("area_0.json", false)]
+    [InlineData("user.json", true)]
+    [InlineData("area_0.json", true)]
+    public void AFileLostWithItsBackupComesBackFromTheCloud(string file, bool isCloudDownAtFirst)
+    {
+        using var game = TestGame.Start(Saves.OneShaft with { Coins = 900, Level = 7, Planets = 2 });
+
+        game.Restart(whileClosed: () =>
+        {
+            File.WriteAllText(pathOf(game, file), "{ junk");
+            File.WriteAllText(pathOf(game, file + ".bak"), "");
+            game.Faults.IsOnline = !isCloudDownAtFirst;
+        });
+        game.Run(1);
+        game.Restart(whileClosed: () => game.Faults.IsOnline = true);
+
+        Assert.Equal((900, 7), (game.User.Coins, game.Area.Mines[0].Level));
+        Assert.Equal([0, 1], game.User.UnlockedAreaIds);
+    }
+
+    [Theory]
+    [InlineData(PlayFabService.INVENTORY_KEY)]
+    [InlineData(PlayFabService.COINS_KEY)]
+    [InlineData("0")]
+    public void AnUnsoundCloudEntryIsLeftOutOfTheMerge(string key)
+    {
+        using var game = TestGame.Start(Saves.OneShaft with { Coins = 900, Level = 7 });
+        game.User.Gold = 300;
+        game.Run(1);
+        game.Get<PlayFabLogin>().SetUserDataPF(key, "-{");
+        game.Get<PlayFabService>().Flush();
+
+        game.KillAndRestart();
+
+        Assert.Equal((900, 300, 7), (game.User.Coins, game.User.Gold, game.Area.Mines[0].Level));
+    }
+
+    [Fact]
+    public void AStalledBackendEndsInTheLocalSave()
+    {
+        using var game = TestGame.Start(Saves.OneShaft with { Coins = 900 });
+
+        game.Restart(whileClosed: () => game.Faults.Backend.Fault = Fault.Stall);
+
+        Assert.Equal(900, game.User.Coins);
+    }
+
+    [Fact]
+    public void ASaveThatCannotBeBuiltEndsInAMessageAndTouchesNothing()
+    {
+        using var game = TestGame.Start(Saves.OneShaft, new GameOptions { StopsBeforeStartUp = true });
+        var record = JsonNode.Parse(File.ReadAllText(pathOf(game, "area_0.json")))!;
+        record["PL"] = 99;
+        File.WriteAllText(pathOf(game, "area_0.json"), record.ToJsonString());
+        var before = files();
+        List<string> uploads = [];
+        game.Faults.OnBackendWrite += uploads.Add;
+
+        game.Run(2);
+        game.Pause(TimeSpan.FromMinutes(1));
+
+        Assert.Contains(Words.Get("save-unusable"), game.Texts());
+        Assert.Equal(before, files());
+        Assert.Empty(uploads);
+
+        List<string> files() => [.. Directory.GetFiles(game.Host.DataFolder).Order().Select(File.ReadAllText)];
+    }
+
+    private static string pathOf(TestGame game, string file) => Path.Combine(game.Host.DataFolder, file);
+}

@@ -1,0 +1,171 @@
+using System.Collections;
+using Velmora.Engine.Input;
+using Velmora.Engine.Scene;
+using Velmora.Foundation.Hosting;
+using Velmora.Foundation.Storage;
+using Velmora.Game.Ui.Popups.Dialogs;
+using Velmora.Game.Ui.Tutorial;
+using Velmora.Sandbox;
+using Velmora.TestHost;
+
+namespace Velmora.Game.Tests.Tutorial;
+
+public sealed class TutorialTests
+{
+    public static TheoryData<int> Steps => [.. Enumerable.Range(0, NewPlayer.LAST_STEP + 1)];
+
+    [Fact]
+    public void TheHandAndTheBubbleLeaveEveryHighlightInView()
+    {
+        using var game = TestGame.Start(Saves.None);
+        var prompts = 0;
+
+        new NewPlayer(game) { BeforeTap = check }.PlayUntilStep(NewPlayer.FINISHED);
+
+        Assert.Equal(19, prompts);
+        assertInputIsOn(game);
+
+        void check(Highlight highlight)
+        {
+            prompts++;
+            var tutorial = game.Find<FtueManager>();
+            var (hand, bubble) = (tutorial.PointerHand.Path, tutorial.FtuePopup);
+            Assert.True(hand.Overlaps(highlight.Window), $"The hand misses in step {tutorial.ftueState}.");
+            Assert.True(Screen.Bounds.Contains(hand.Center) && Screen.Bounds.Contains(highlight.Window.Center));
+            Assert.False(
+                bubble.Active && (bubble.ScreenBounds.Overlaps(hand) || bubble.ScreenBounds.Overlaps(highlight.Window)),
+                $"The bubble is in the way in step {tutorial.ftueState}.");
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ItCanBeFinishedAfterLeavingInTheMiddleOfEveryStep(bool isKilled)
+    {
+        // Offline, because a cloud copy that is ahead of a killed game switches the tutorial off.
+        using var game = TestGame.Start(Saves.None, new GameOptions { Settings = new() { Offline = true } });
+        var player = new NewPlayer(game);
+
+        for (var step = 0; step <= NewPlayer.LAST_STEP; step++)
+        {
+            player.PlayUntilStep(step);
+            leave();
+            player.TapOnce(withinSeconds: 12);
+            leave();
+        }
+
+        player.PlayUntilStep(NewPlayer.FINISHED);
+        assertInputIsOn(game);
+
+        void leave()
+        {
+            if (isKilled)
+            {
+                game.KillAndRestart();
+            }
+            else
+            {
+                game.Restart();
+            }
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Steps))]
+    public void EveryStepCopesWithAnEmptyPlanetAndAnEmptyWallet(int step)
+    {
+        using var game = TestGame.Start(Saves.NoShaft with { TutorialStep = step, Gold = 0 });
+
+        for (var prompt = 0; prompt < 12; prompt++)
+        {
+            new NewPlayer(game).TapOnce(withinSeconds: 15);
+        }
+
+        game.RunUntil(() => game.Ui.Interactive || game.Find<FtueManager>().PointerHand.IsActive);
+    }
+
+    [Fact]
+    public void AStepWaitsWithInputOnWhileThePlayerIsElsewhere()
+    {
+        using var game = TestGame.Start(Saves.OneShaft with { TutorialStep = 8, Planets = 2, CurrentPlanet = 1, Coins = 1000 });
+        game.Run(2);
+        assertInputIsOn(game);
+
+        game.Tap(game.Ui.PlanetButtonHighlight);
+        game.Run(2);
+        assertInputIsOn(game);
+
+        game.Flow.StartRoutine(game.Flow.ShowArea(0, isPopupAllowed: true));
+        game.RunUntil(() => game.Find<FtueManager>().PointerHand.IsActive, seconds: 3);
+    }
+
+    [Fact]
+    public void AStrangePopupGetsTheInputAndTheStepBeginsAgainAfterIt()
+    {
+        using var game = TestGame.Start(Saves.OneShaft with { TutorialStep = 8, Coins = 1000 });
+        var player = new NewPlayer(game);
+        game.RunUntil(() => game.Find<FtueManager>().PointerHand.IsActive);
+
+        game.Popups.ShowPopup<InfoPopup>(InfoPopupData.NoConnection);
+        game.Tap(game.Popup<InfoPopup>().OkButton);
+        player.TapOnce(withinSeconds: 3);
+        game.Run(1);
+        game.Press(Key.Escape);
+        player.TapOnce(withinSeconds: 3);
+
+        Assert.NotNull(game.Area.Lift.Manager);
+    }
+
+    [Fact]
+    public void LostPreferencesCostAVeteranNothing()
+    {
+        using var game = TestGame.Start(Saves.MidGame with { TutorialStep = 0 });
+
+        game.RunUntil(() => Preferences.GetInt(FtueManager.ftueKey) > 10);
+
+        Assert.True(game.User.Coins >= Saves.MidGame.Coins);
+        Assert.True(game.CanReach(game.Ui.PlanetButtonHighlight));
+    }
+
+    [Fact]
+    public void MalformedStepsAreNamedAndLeftOut()
+    {
+        using var host = new SandboxHost();
+
+        var steps = TutorialStepAttribute.GetMethods(typeof(OddSteps));
+
+        Assert.Equal([2, 9], steps.Select(step => step.StepIndex));
+        Assert.Equal(
+            [
+                "Method NotStatic should be static.",
+                "Method NoRoutine should return type IEnumerator.",
+                $"Method NoArgument should have parameters :{typeof(FTUEReferances)}\n.",
+            ],
+            host.Log.At(LogLevel.Error));
+    }
+
+    private static void assertInputIsOn(TestGame game)
+    {
+        Assert.True(game.Ui.Interactive && game.Ui.ScrollArea.Interactive);
+        Assert.False(game.Find<HighlightManager>().IsCovering);
+    }
+
+    private sealed class OddSteps
+    {
+        [TutorialStep(0)]
+        public IEnumerator? NotStatic(FTUEReferances refs) => null;
+
+        [TutorialStep(1)]
+        public static int NoRoutine(FTUEReferances refs) => 0;
+
+        [TutorialStep(3)]
+        public static IEnumerator? NoArgument() => null;
+
+        [TutorialStep(9)]
+        public static IEnumerator? Later(FTUEReferances refs) => null;
+
+        [TutorialStep(2)]
+        public static IEnumerator? Sooner(FTUEReferances refs) => null;
+    }
+}
