@@ -30,6 +30,8 @@ public sealed class SilentPorts(Action<string>? onCall = null)
 
     public void SubscribeToCurrencyEvents() => onCall?.Invoke("follow currencies");
 
+    public void SuspendUploads() => onCall?.Invoke("suspend uploads");
+
     void IPushNotificationService.Init() => onCall?.Invoke("start notifications");
 
     public string SendNotification(string title, string text, TimeSpan delay)
