@@ -131,7 +131,7 @@ public sealed class NewPlayer(TestGame game)
 
         var bottleneck = planet.LiftController.IsAlertShown ? planet.LiftController
             : planet.WarehouseController.IsAlertShown ? planet.WarehouseController
-            : (DepartmentController?)planet.MinerControllers.LastOrDefault();
+            : (DepartmentController?)planet.MinerControllers[^1];
         if (bottleneck is { UpgradeContainer.Active: true } && tryTap(bottleneck.LevelUpButton))
         {
             if (settled<UpgradePopup>()?.FindAll<UpgradeButton>().Single() is { } upgrade && game.CanReach(upgrade))

@@ -1,6 +1,7 @@
 using Velmora.Game.Flow;
 using Velmora.Game.Ui;
 using Velmora.Game.Ui.Popups;
+using Velmora.Game.Ui.Tutorial;
 using Velmora.Game.World.Audio;
 using Velmora.Game.World.Cameras;
 using Velmora.Game.World.Map;
@@ -15,9 +16,11 @@ public sealed class MainScene : Node
     {
         Add(new VelmoraLanguageUpdateManager());
         Add(new AudioManager());
-        Add(new PopupManager());
+        var popupManager = Add(new PopupManager());
         var cameraManager = Add(new CameraManager());
         var uiManager = Add(new UiManager());
-        Add(new GameManager(uiManager, cameraManager, Add(new MapController())));
+        var map = Add(new MapController());
+        var ftueManager = Add(new FtueManager(uiManager, popupManager));
+        Add(new GameManager(uiManager, cameraManager, map, ftueManager));
     }
 }

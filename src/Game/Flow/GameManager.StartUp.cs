@@ -10,8 +10,8 @@ using Velmora.Game.Ui.Popups;
 using Velmora.Game.Ui.Popups.Dialogs;
 using Velmora.Game.Ui.Popups.Planets;
 using Velmora.Game.Ui.Popups.Store;
-using Velmora.Game.World.Minigame;
 using Velmora.Game.Ui.Tutorial;
+using Velmora.Game.World.Minigame;
 using Velmora.Online.Analytics;
 
 namespace Velmora.Game.Flow;

@@ -10,6 +10,7 @@ using Velmora.Game.Ui.Popups;
 using Velmora.Game.Ui.Popups.Dialogs;
 using Velmora.Game.Ui.Popups.Income;
 using Velmora.Game.Ui.Popups.Settings;
+using Velmora.Game.Ui.Tutorial;
 using Velmora.Game.World.Audio;
 using Velmora.Game.World.Cameras;
 using Velmora.Game.World.Map;
@@ -19,7 +20,8 @@ using Velmora.Game.World.Planet;
 namespace Velmora.Game.Flow;
 
 /// <summary>The top-level flow: start-up, planets and the map in turn, saving, offline income and blowing up.</summary>
-public sealed partial class GameManager(UiManager uiManager, CameraManager cameraManager, MapController map) : Node
+public sealed partial class GameManager(
+    UiManager uiManager, CameraManager cameraManager, MapController map, FtueManager ftueManager) : Node
 {
     private const string cantColonize = "cant-afford-to-colonize";
     private const string RATE_KEY = "Rate";

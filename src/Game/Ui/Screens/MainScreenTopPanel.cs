@@ -38,6 +38,7 @@ public sealed class MainScreenTopPanel : BasePanel<MainScreenTopPanel.PanelButto
             .With(statsElevator.Anchored(Anchor.Center), statsLaunch.Anchored(Anchor.Center));
         StatsButton.Add(statsBadge.Sized(26, 26).Floating(Anchor.BottomLeft, -8, -6).Hidden());
         Padding = (8, 7);
+        Add(new Box(Palette.Ink) { BottomColor = Palette.Ink.Faded(0) }.High(HEIGHT + 14).Floating(Anchor.TopEdge));
         Add(topLeftHolder.Anchored(Anchor.Left));
         Add(new Row(gap: 6) { StatsButton, SettingsButton }.Anchored(Anchor.Right));
         Add(SpecialPack.Floating(Anchor.Bottom, 0, -42));
@@ -125,7 +126,9 @@ public sealed class MainScreenTopPanel : BasePanel<MainScreenTopPanel.PanelButto
     {
         var row = new Row(gap: 6);
         row.AddRange(content);
-        return Kit.Pill(row).High(PILL_HEIGHT).Padded(new Insets(8, 0, 4, 0));
+        var pill = Kit.Pill(row).High(PILL_HEIGHT).Padded(new Insets(8, 0, 4, 0));
+        (pill.Color, pill.Outline) = (Palette.Ink, Palette.PanelTop);
+        return pill;
     }
 
     [Inject]

@@ -1,4 +1,5 @@
 using System.Collections;
+using Velmora.Game.Ui.Tutorial;
 using Velmora.Game.World.Planet.Departments;
 
 namespace Velmora.Game.World.Planet;
@@ -7,11 +8,13 @@ namespace Velmora.Game.World.Planet;
 public sealed partial class AreaView
 {
     private const double HELP_INTERVAL = 5;
+    private const int FIRST_STEP_WITH_HELP = 10;
 
     public bool IsMinerHandActive => minerControllers.Exists(static shaft => shaft.IsWorkerHandActive);
 
-    // WIRE: also false while FtueManager.Instance.ftueState < 10 or its PointerHand is shown.
-    private bool MayHelp => uiManager.Interactive && uiManager.ScrollArea.Interactive;
+    private bool MayHelp => FtueManager.Instance is { ftueState: >= FIRST_STEP_WITH_HELP, PointerHand.IsActive: false }
+        && uiManager.Interactive
+        && uiManager.ScrollArea.Interactive;
 
     private bool IsAnyHandActive =>
         WarehouseController.IsWorkerHandActive || LiftController.IsWorkerHandActive || IsMinerHandActive;
