@@ -131,7 +131,7 @@ public sealed class NewPlayer(TestGame game)
 
         var bottleneck = planet.LiftController.IsAlertShown ? planet.LiftController
             : planet.WarehouseController.IsAlertShown ? planet.WarehouseController
-            : (DepartmentController?)planet.MinerControllers[^1];
+            : (DepartmentController?)(planet.MinerControllers is [.., var deepest] ? deepest : null);
         if (bottleneck is { UpgradeContainer.Active: true } && tryTap(bottleneck.LevelUpButton))
         {
             if (settled<UpgradePopup>()?.FindAll<UpgradeButton>().Single() is { } upgrade && game.CanReach(upgrade))

@@ -38,7 +38,7 @@ public sealed partial class LocalisationTests
             .ToHashSet();
 
         // Any hyphenated word in the code is a key, unless it names a picture or is one of these.
-        string[] others = ["rewarded-video", "notify-send", "no-cache"];
+        string[] others = ["rewarded-video", "notify-send", "upgrade-cost", "hcp-global", "hcp-local"];
         var art = filesIn("content/Art", "*.svg").Select(Path.GetFileNameWithoutExtension);
         var asked = literal().Matches(code).Select(match => match.Groups[1].Value)
             .Where(word => hyphenated().IsMatch(word))
@@ -93,6 +93,6 @@ public sealed partial class LocalisationTests
     [GeneratedRegex("^[a-z][a-z0-9]+(-+[a-z0-9]+)+$")]
     private static partial Regex hyphenated();
 
-    [GeneratedRegex(@"(?:Words\.\w+|GetWord|HasWord|Keyed|Kit\.Title)\(""([^""]+)""|Tone\.\w+, (?:Currency\.\w+, )?""(?<1>[^""]+)""")]
+    [GeneratedRegex(@"(?:Words\.\w+|GetWord|HasWord|Keyed|Kit\.Title|Kit\.Button)\((?:Tone\.\w+, )?""([^""]+)""")]
     private static partial Regex lookUp();
 }

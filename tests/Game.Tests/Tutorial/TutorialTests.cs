@@ -22,7 +22,7 @@ public sealed class TutorialTests
 
         new NewPlayer(game) { BeforeTap = check }.PlayUntilStep(NewPlayer.FINISHED);
 
-        Assert.Equal(19, prompts);
+        Assert.Equal(20, prompts);
         assertInputIsOn(game);
 
         void check(Highlight highlight)

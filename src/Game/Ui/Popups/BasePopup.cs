@@ -98,7 +98,9 @@ public abstract class BasePopup : Widget
         Add(backdrop);
         if (ShowsWallet)
         {
-            backdrop.Add(new WalletBar().Anchored(Anchor.Top, 0, -10));
+            // On a band of its own, or the top bar's wallet would show through beside it.
+            var band = new Box(Palette.Dimmer with { A = 1 }) { new WalletBar() };
+            backdrop.Add(band.High(62).Anchored(Anchor.TopEdge));
         }
 
         containerTransform = Add(Build().Anchored(Anchor.Center, 0, ShowsWallet ? -34 : -8).Scaled(0));

@@ -81,6 +81,7 @@ public sealed class MainScreen : BaseScreen
     public void Init(double userCoins, double userGold)
     {
         TopPanel.OpenMap += () => OnClose?.Invoke();
+        TopPanel.SpecialPack.SetupSpecialPack();
         SetCoins(userCoins);
         SetGold(userGold);
         BottomPanel.ShowAreasButton.Does(() => OnClose?.Invoke());

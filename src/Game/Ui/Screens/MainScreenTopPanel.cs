@@ -117,7 +117,6 @@ public sealed class MainScreenTopPanel : BasePanel<MainScreenTopPanel.PanelButto
         StatsButton.Does(showStatistics);
         AddGoldButton.Does(() => onViewButtonClicked(PanelButtons.AddGold));
         SettingsButton.Does(() => popupService.ShowPopup<MainMenuPopup>(new MainMenuPopupData(OpenMap)));
-        SpecialPack.SetupSpecialPack();
     }
 
     protected override void OnDestroyed() => stopFollowingArea?.Invoke();

@@ -55,8 +55,9 @@ public sealed partial record FTUEReferances
         });
         var target = highlight.ScreenBounds;
         View.HideUserHelpHand();
-        PointerHand.PointScreenPos(
-            target.Center - (prompt.Direction * ((target.Size / 2) - new Vector2(FINGER_REACH))), prompt.Direction);
+        var reach = FINGER_REACH + (prompt.Direction == PointerHand.Right ? PointerHand.TRAVEL : 0);
+        var edge = target.Center - (prompt.Direction * target.Size / 2);
+        PointerHand.PointScreenPos(edge + (prompt.Direction * reach), prompt.Direction);
         showBubble(prompt.Bubble);
         AudioManager.Instance.PlaySound(SoundsType.UiTutorialPopup);
         yield return new WaitForEngineEventExe(highlight.OnClick);

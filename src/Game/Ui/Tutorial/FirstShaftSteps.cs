@@ -70,6 +70,7 @@ internal static class FirstShaftSteps
         yield return hideControls(refs);
         yield return Wait.Seconds(0.5);
         yield return block(refs);
+        yield return ensureFirstShaft(refs);
         var (lift, pad) = (refs.View.LiftController, refs.View.WarehouseController);
         if (!lift.HasManager && !pad.HasManager)
         {

@@ -6,7 +6,7 @@ namespace Velmora.Game.Ui.Tutorial;
 /// <summary>The dark cover and the highlights cut out of it. The cover itself only darkens; it takes no input.</summary>
 public sealed class HighlightManager : Widget
 {
-    private const float DARKNESS = 0.62f;
+    private const float DARKNESS = 0.52f;
     private const float FADE_SECONDS = 0.25f;
 
     private readonly List<Highlight> highlights = [];

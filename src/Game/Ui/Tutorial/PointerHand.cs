@@ -3,11 +3,13 @@ namespace Velmora.Game.Ui.Tutorial;
 /// <summary>The hand that moves to and fro in front of what is to be tapped.</summary>
 public sealed class PointerHand : Image
 {
+    /// <summary>How far it moves: downwards when it points down, otherwise to the left.</summary>
+    public const float TRAVEL = 30;
+
     public static readonly Vector2 Down = -Vector2.UnitY;
     public static readonly Vector2 Left = -Vector2.UnitX;
     public static readonly Vector2 Right = Vector2.UnitX;
 
-    private const float TRAVEL = 30;
     private const float TRAVEL_SECONDS = 0.5f;
 
     public PointerHand()
