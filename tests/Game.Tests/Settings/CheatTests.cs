@@ -1,0 +1,70 @@
+using Velmora.Economy.Services;
+using Velmora.Game.Ui.Popups.Dialogs;
+using Velmora.Game.Ui.Popups.Income;
+using Velmora.Game.Ui.Popups.Settings;
+using Velmora.Game.Ui.Screens;
+using Velmora.TestHost;
+
+namespace Velmora.Game.Tests.Settings;
+
+public sealed class CheatTests
+{
+    private static readonly GameOptions testerMode = new() { Settings = new() { QaMode = true } };
+
+    [Fact]
+    public void PlayersSeeNoCheatButton()
+    {
+        using var game = TestGame.Start(Saves.NoShaft);
+        Assert.False(game.Find<CheatButtonController>().IsActiveInScene);
+    }
+
+    [Fact]
+    public void TheCheatsGiveCoinsGoldAndAnHourAway()
+    {
+        using var game = TestGame.Start(Saves.Running, testerMode);
+        var cheats = openCheats(game);
+        game.Tap(cheats.X10MineyButton);
+        game.Tap(cheats.Plus500CoinsButton);
+        Assert.Equal((50_000, 600), (game.User.Coins, game.User.Gold));
+
+        var hour = 3600 * TotalExtractionService.CalculateAreaOfflineIncome(game.Area);
+        game.Tap(cheats.HourIdleButton);
+        game.Popup<OfflineIncomePopup>();
+        Assert.InRange(game.User.Coins - 50_000, hour * 0.99, hour * 1.01);
+    }
+
+    [Fact]
+    public void AResetStartsAWorkingNewGameThatReplacesTheCloudCopy()
+    {
+        using var game = TestGame.Start(Saves.MidGame with { CurrentPlanet = 1 }, testerMode);
+        game.Run(2);
+        game.Tap(openCheats(game).ResetButton);
+        game.Tap(ConsentTests.AwaitConsent(game).AgreeButton);
+        game.Run(1);
+        assertNewGame(coins: 31);
+
+        // The new scene and the cloud must both follow the wallet again.
+        game.User.Coins = 777;
+        game.Run(2);
+        Assert.Contains("777", game.Texts(game.Ui.MainScreen));
+
+        game.Restart(whileClosed: () => Array.ForEach(Directory.GetFiles(game.Host.DataFolder), File.Delete));
+        game.Tap(game.Popup<YesNoPopup>().OkButton);
+        game.Run(1);
+        assertNewGame(coins: 777);
+
+        void assertNewGame(double coins)
+        {
+            Assert.Equal((coins, 100, 0), (game.User.Coins, game.User.Gold, game.Area.Id));
+            Assert.All(game.Get<AreaService>().Areas, area => Assert.Empty(area.Mines));
+            Assert.Equal([0], game.User.UnlockedAreaIds);
+            Assert.NotNull(game.Flow.AreaView);
+        }
+    }
+
+    private static CheatPopup openCheats(TestGame game)
+    {
+        game.Tap(game.Find<CheatButtonController>().Button);
+        return game.Popup<CheatPopup>();
+    }
+}
