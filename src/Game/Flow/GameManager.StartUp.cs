@@ -103,7 +103,7 @@ public sealed partial class GameManager
         map.OnEnter += area => showArea(area.Id);
         map.OnBuy += area => showArea(area.Id);
         map.OnSpeedUp += area => popupService.ShowPopup<ConquerPlanetPopup>(new BlowUpDetailsData(area.Id));
-        cheatService.OnReopenArea += showArea;
+        cheatService.OnReopenArea += reopenArea;
         areaService.OnBlowUp += BlowUp;
         miniGameService.OnMiniGAmeShouldBeInstantiated += instantiateMinigame;
         Stage.Current.PauseChanged += onApplicationPause;
@@ -112,7 +112,7 @@ public sealed partial class GameManager
     private void unsubscribeFromEvents()
     {
         checkout.OnGranted -= SaveAll;
-        cheatService.OnReopenArea -= showArea;
+        cheatService.OnReopenArea -= reopenArea;
         areaService.OnBlowUp -= BlowUp;
         miniGameService.OnMiniGAmeShouldBeInstantiated -= instantiateMinigame;
         Stage.Current.PauseChanged -= onApplicationPause;

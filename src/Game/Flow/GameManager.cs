@@ -105,6 +105,13 @@ public sealed partial class GameManager(
 
     private void showArea(int areaId) => StartRoutine(ShowArea(areaId, isPopupAllowed: true));
 
+    private void reopenArea(int areaId)
+    {
+        // Left open, the planet would be ticked once more, which erases its time away.
+        areaService.OpenArea(AreaService.NO_AREA);
+        showArea(areaId);
+    }
+
     private void showOpenArea(int areaId, bool isPopupAllowed)
     {
         // Another request may have built a view since this one closed the old.

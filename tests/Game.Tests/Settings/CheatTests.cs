@@ -1,5 +1,7 @@
+using Velmora.Economy.Ports;
+using Velmora.Economy.Save;
 using Velmora.Economy.Services;
-using Velmora.Game.Ui.Popups.Dialogs;
+using Velmora.Foundation.Hosting;
 using Velmora.Game.Ui.Popups.Income;
 using Velmora.Game.Ui.Popups.Settings;
 using Velmora.Game.Ui.Screens;
@@ -27,7 +29,9 @@ public sealed class CheatTests
         game.Tap(cheats.Plus500CoinsButton);
         Assert.Equal((50_000, 600), (game.User.Coins, game.User.Gold));
 
-        var hour = 3600 * TotalExtractionService.CalculateAreaOfflineIncome(game.Area);
+        game.Area.ExitDate = Clock.UtcNow.AddHours(-1);
+        var hour = TotalExtractionService.CalculateAreaOfflineIncome(game.Area);
+        game.Step();
         game.Tap(cheats.HourIdleButton);
         game.Popup<OfflineIncomePopup>();
         Assert.InRange(game.User.Coins - 50_000, hour * 0.99, hour * 1.01);
@@ -37,7 +41,7 @@ public sealed class CheatTests
     public void AResetStartsAWorkingNewGameThatReplacesTheCloudCopy()
     {
         using var game = TestGame.Start(Saves.MidGame with { CurrentPlanet = 1 }, testerMode);
-        game.Run(2);
+        Assert.Equal(435, readCloud(game).Gold);
         game.Tap(openCheats(game).ResetButton);
         game.Tap(ConsentTests.AwaitConsent(game).AgreeButton);
         game.Run(1);
@@ -48,9 +52,13 @@ public sealed class CheatTests
         game.Run(2);
         Assert.Contains("777", game.Texts(game.Ui.MainScreen));
 
-        game.Restart(whileClosed: () => Array.ForEach(Directory.GetFiles(game.Host.DataFolder), File.Delete));
-        game.Tap(game.Popup<YesNoPopup>().OkButton);
-        game.Run(1);
+        var cloud = readCloud(game);
+        Assert.Equal(("777", 100), (cloud.Coins, cloud.Gold));
+        Assert.Equal([0], cloud.InventoryData!.UnlockedAreas);
+        Assert.All(
+            game.Get<SaveService>().ConvertCloudData(cloud.AreaData).Values, area => Assert.Empty(area.MinesData!));
+
+        game.Restart();
         assertNewGame(coins: 777);
 
         void assertNewGame(double coins)
@@ -60,6 +68,14 @@ public sealed class CheatTests
             Assert.Equal([0], game.User.UnlockedAreaIds);
             Assert.NotNull(game.Flow.AreaView);
         }
+    }
+
+    private static CloudData readCloud(TestGame game)
+    {
+        game.Run(1);
+        var copy = game.Get<ICloudService>().Init();
+        game.RunUntil(() => copy.IsDone);
+        return copy.Result!;
     }
 
     private static CheatPopup openCheats(TestGame game)

@@ -27,7 +27,7 @@ public sealed class SettingsMenuTests
             ("menu-blow-up", () => game.Popups.CurrentPopup is BlowUpPopup),
             ("menu-boosts", () => game.Popups.CurrentPopup is StorePopup { BoostView.IsActiveInScene: true }),
             ("menu-gold", () => game.Popups.CurrentPopup is StorePopup { BuyGoldView.IsActiveInScene: true }),
-            ("menu-more-games", () => !game.CanReach(game.Ui.MainScreen.TopPanel.SettingsButton)),
+            ("menu-more-games", () => game.Host.Log.Lines.Any(line => line.Contains("more_ganes_open"))),
             ("menu-galaxy-map", () => game.Find<MapController>().Active),
         ];
         foreach (var (key, isThere) in entries)
