@@ -1,3 +1,4 @@
+using Velmora.Game.Ui.Popups.Boosts;
 using Velmora.Game.Ui.Popups.Dialogs;
 using Velmora.Game.World.Minigame;
 using Velmora.TestHost;
@@ -13,6 +14,7 @@ internal sealed class RocketShots : IShotSeries
     {
         using var game = studio.Start(Saves.Running);
         var service = game.Get<MiniGameService>();
+        studio.TakePopup<DoubleEarningPopup>(game, "rocket-0-offer");
         service.PrepareGame(PRIZE);
         var rules = game.Popup<MinigameTutorialPopup>();
         studio.Take(game, "rocket-1-rules");
@@ -30,6 +32,7 @@ internal sealed class RocketShots : IShotSeries
         game.Run(0.5);
         studio.Take(game, "rocket-6-burst");
         takeResult("rocket-7-lost");
+        studio.TakePopup<DoubleEarningPopup>(game, "rocket-8-wait");
 
         void takeAtFuel(float fuel, string name)
         {
