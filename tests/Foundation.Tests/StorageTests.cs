@@ -45,6 +45,29 @@ public sealed class StorageTests : SandboxTest
         Assert.Equal(4, Preferences.GetInt("level"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADamagedFileThatWillNotMoveIsNotWrittenOverUntilItDoes(bool isTheBackup)
+    {
+        var (path, backup) = (InDataFolder("save"), InDataFolder("save.bak"));
+        AtomicFile.Write(path, "good");
+        var damaged = isTheBackup ? backup : path;
+        File.WriteAllText(damaged, "damaged");
+        File.WriteAllText(InDataFolder(DamagedFiles.FOLDER), "A file stands where the folder would go.");
+        var refuge = FormattableString.Invariant($"{damaged}.damaged.{Clock.UtcNow:yyyyMMdd-HHmmss}-1");
+        Directory.CreateDirectory(refuge);
+        DamagedFiles.SetAside(damaged, "It is cut off.");
+
+        Assert.True(AtomicFile.IsFileError(Record.Exception(() => AtomicFile.Write(path, "refused", backup))));
+        Assert.Equal("damaged", File.ReadAllText(damaged));
+
+        Directory.Delete(refuge);
+        AtomicFile.Write(path, "new", backup);
+        AtomicFile.Write(path, "newer", backup);
+        Assert.Equal(["newer", "new", "damaged"], new[] { path, backup, refuge }.Select(File.ReadAllText));
+    }
+
     [Fact]
     public async Task TextSurvivesAChunkBoundaryAndKeepsItsMarkOnlyWhenLoadedAsynchronously()
     {

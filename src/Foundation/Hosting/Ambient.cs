@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Velmora.Foundation.Routines;
 using Velmora.Foundation.Settings;
 using Velmora.Foundation.Storage;
@@ -55,6 +56,9 @@ public sealed class Ambient : IDisposable
     internal Random Random { get; }
 
     internal ILogSink LogSink { get; }
+
+    /// <summary>The damaged files that could not be set aside, each with the path it is to move to.</summary>
+    internal ConcurrentDictionary<string, string> StuckFiles { get; } = new();
 
     internal PreferenceFile PreferenceFile => preferences ??= new PreferenceFile(DataFolder);
 

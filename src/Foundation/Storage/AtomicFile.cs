@@ -20,6 +20,8 @@ public static class AtomicFile
     /// <param name="backupPath">Where the replaced file is kept, if anywhere.</param>
     public static void Write(string path, ReadOnlySpan<byte> bytes, string? backupPath = null)
     {
+        DamagedFiles.ClearTheWay(path);
+        DamagedFiles.ClearTheWay(backupPath);
         var pending = path + PENDING_SUFFIX;
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         try
