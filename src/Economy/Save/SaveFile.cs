@@ -1,4 +1,5 @@
 using Velmora.Economy.Services;
+using Velmora.Foundation.Hosting;
 using Velmora.Foundation.Storage;
 
 namespace Velmora.Economy.Save;
@@ -8,7 +9,23 @@ namespace Velmora.Economy.Save;
 internal sealed class SaveFile<T>(ResourceService resources, string name, Predicate<T>? belongsHere = null)
     where T : class, ISaveRecord
 {
-    public void Write(T record) => resources.WriteStringToLocalStorageFile(SaveJson.Write(record), name);
+    /// <summary>
+    /// A record that would read as damaged is logged and not written: two of them would push out the last good copy.
+    /// </summary>
+    public void Write(T record)
+    {
+        try
+        {
+            record.Validate();
+        }
+        catch (FormatException exception)
+        {
+            Log.Error($"{name} was not written, as its record is unsound: {exception.Message}");
+            return;
+        }
+
+        resources.WriteStringToLocalStorageFile(SaveJson.Write(record), name);
+    }
 
     /// <summary>
     /// The file's record, else that of its last good copy, else null. An unusable file is set aside on the way, so the

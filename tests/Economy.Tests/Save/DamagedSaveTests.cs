@@ -70,6 +70,34 @@ public sealed class DamagedSaveTests : EconomyTest
     }
 
     [Fact]
+    public void WithoutTheirFolderDamagedFilesAreKeptBesideTheSave()
+    {
+        File.WriteAllText(PathOf(DamagedFiles.FOLDER), "A file stands where the folder would go.");
+        File.WriteAllText(PathOf("user.json"), "{1");
+        File.WriteAllText(PathOf("user.json.bak"), "{2");
+        Restart();
+        Assert.True(Game.Saves.FindLostSaves().UserRecord);
+
+        User.Coins = 7;
+        Game.SaveAll();
+        SaveAndRestart();
+
+        Assert.Equal(7, User.Coins);
+        Assert.Equal(["{1", "{2"], Directory.GetFiles(Host.DataFolder, "*.damaged.*").Select(File.ReadAllText).Order());
+    }
+
+    [Fact]
+    public void AnUnsoundRecordNeverReplacesAGoodOne()
+    {
+        User.Coins = double.PositiveInfinity;
+        Game.SaveAll();
+        SaveAndRestart();
+
+        Assert.Equal(900, User.Coins);
+        Assert.Equal(2, Errors.Count);
+    }
+
+    [Fact]
     public void AFailedWriteIsLoggedAndLeavesTheFileWhole()
     {
         Directory.CreateDirectory(PathOf("user.json" + AtomicFile.PENDING_SUFFIX));
