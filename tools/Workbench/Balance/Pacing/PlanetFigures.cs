@@ -14,6 +14,9 @@ internal static class PlanetFigures
         /// <summary>Coins a second while the planet is open.</summary>
         public double Income => CalculateAreaTotalExtractionBoosted(area);
 
+        /// <summary>The coins that the map shows waiting on the planet.</summary>
+        public double Uncollected => CalculateAreaOfflineIncome(area);
+
         public IEnumerable<Department> Departments => Sections.SelectMany(area.DepartmentsOf);
 
         public Section Bottleneck => Sections.MinBy(section =>

@@ -8,12 +8,19 @@ namespace Velmora.Workbench.Balance.Pacing;
 
 /// <summary>
 /// A new game on the shipped content, with no scene. Every purchase goes through the real services, and one that they
-/// refuse throws, so a player cannot get what the game would not sell.
+/// refuse throws, so a player cannot get what the game would not sell. Offline income is paid only on entering a
+/// planet, since collecting from all of them at once takes a video.
 /// </summary>
 internal sealed class Playthrough : IDisposable
 {
     private const double EXPLOSION_SECONDS = 1;
     private const double MAP_SECONDS = 8;
+    private const double BLOW_UP_SECONDS = 15;
+    private const double POPUP_SECONDS = 3;
+    private const double TAP_SECONDS = 0.3;
+
+    // What one press of a level-up popup's button can buy.
+    private static readonly int[] batches = [100, 10, 1];
 
     private readonly SandboxEconomy economy;
     private readonly DateTime launch;
@@ -22,7 +29,7 @@ internal sealed class Playthrough : IDisposable
     {
         launch = Clock.UtcNow;
         economy = new SandboxEconomy(GameConfigLoader.Load()).Start();
-        economy.Offline.CalculateOfflineIncome();
+        collectOfflineIncome();
     }
 
     public event Action<TimeSpan>? OnLiveFrame;
@@ -76,11 +83,11 @@ internal sealed class Playthrough : IDisposable
         Areas.Tick(TimeSpan.Zero);
     }
 
-    /// <summary>Leaves the game until that long after the first launch, then collects from every planet.</summary>
+    /// <summary>Leaves the game until that long after the first launch, then comes back to the open planet.</summary>
     public void StayAwayUntil(TimeSpan elapsed)
     {
         Host.Time.Advance(elapsed - Elapsed);
-        Areas.CollectAllIncome();
+        collectOfflineIncome();
         Areas.Tick(TimeSpan.Zero);
     }
 
@@ -103,14 +110,21 @@ internal sealed class Playthrough : IDisposable
     {
         record(Milestone.MegaBoss, OpenPlanet, Managers.BuyManager(kind.Id) is not null, kind.Id);
         Managers.SwapManagers(department, kind.Id);
+        Pass(POPUP_SECONDS);
     }
 
-    public void Upgrade(Department department, int levels) => require(department switch
+    /// <summary>Buys the levels press by press, in the batches that the popup offers.</summary>
+    public void Upgrade(Department department, int levels)
     {
-        Mine mine => Departments.UpgradeMine(mine, levels),
-        Lift lift => Departments.UpgradeLift(lift, levels),
-        _ => Departments.UpgradeWarehouse((Warehouse)department, levels),
-    });
+        foreach (var batch in batches)
+        {
+            for (; levels >= batch; levels -= batch)
+            {
+                require(buyLevels(department, batch));
+                Pass(TAP_SECONDS);
+            }
+        }
+    }
 
     public void BreakBarrier() => require(Departments.StartUnlockingMine());
 
@@ -127,7 +141,9 @@ internal sealed class Playthrough : IDisposable
     {
         var id = economy.Config.BoostConfigs[0].Id;
         record(Milestone.Boost, OpenPlanet, economy.Shop.BuyBoost(id), id);
+        Pass(POPUP_SECONDS);
         economy.Shop.ActivateBoost(id, 1);
+        Pass(POPUP_SECONDS);
     }
 
     public void TravelTo(Area planet)
@@ -144,13 +160,16 @@ internal sealed class Playthrough : IDisposable
         record(Milestone.Planet, planet, planet.UnlockingTimer is not null);
     });
 
-    public void BlowUp(Area planet) => visitMap(thenOpen: planet.Id, () =>
+    public void BlowUp(Area planet)
     {
+        visitMap(thenOpen: planet.Id);
         var next = Areas.NextPrestigeConfig(planet)!;
         var gain = planet.Income / planet.BoostMultiplier * ((next.Multiplier / planet.PrestigeConfig.Multiplier) - 1);
         Diary.BlowUpPaybacks.Add((next.Price + planet.Invested) / gain);
         record(Milestone.BlowUp, planet, Areas.UpgradeAreaPrestigeLevel(planet.Id), next.Level);
-    });
+        skip(BLOW_UP_SECONDS);
+        require(Areas.OpenArea(planet.Id));
+    }
 
     public void Dispose() => Host.Dispose();
 
@@ -175,10 +194,23 @@ internal sealed class Playthrough : IDisposable
     {
         Areas.OpenArea(AreaService.NO_AREA);
         skip(MAP_SECONDS);
-        Areas.CollectAllIncome();
         business?.Invoke();
         require(Areas.OpenArea(thenOpen));
+        collectOfflineIncome();
     }
+
+    private void collectOfflineIncome()
+    {
+        User.Coins += economy.Offline.CalculateOfflineIncome().Coins;
+        OpenPlanet.ExitDate = Clock.UtcNow;
+    }
+
+    private bool buyLevels(Department department, int levels) => department switch
+    {
+        Mine mine => Departments.UpgradeMine(mine, levels),
+        Lift lift => Departments.UpgradeLift(lift, levels),
+        _ => Departments.UpgradeWarehouse((Warehouse)department, levels),
+    };
 
     private bool isOwned(Area planet) => User.UnlockedAreaIds.Contains(planet.Id);
 

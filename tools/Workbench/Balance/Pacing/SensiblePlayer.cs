@@ -5,8 +5,8 @@ namespace Velmora.Workbench.Balance.Pacing;
 
 /// <summary>
 /// Plays at a person's speed, one purchase at a time: feeds the bottleneck of the planet that pays best, saves up for
-/// planets and blow-ups once they are near, sits through timers and spends gold on the cheapest boost. Never watches a
-/// video, buys a pack or plays the rocket game.
+/// planets and blow-ups once they are near, calls on the planets where coins have piled up, sits through timers and
+/// spends gold on the cheapest boost. Never watches a video, buys a pack or plays the rocket game.
 /// </summary>
 internal sealed class SensiblePlayer(Playthrough game)
 {
@@ -43,6 +43,13 @@ internal sealed class SensiblePlayer(Playthrough game)
 
         if (game.IsLive && useMegaBosses(open))
         {
+            return;
+        }
+
+        var fullest = game.OwnedPlanets.MaxBy(planet => planet.Uncollected)!;
+        if (fullest != open && fullest.Uncollected > game.Income * SECONDS_WORTH_A_TRIP)
+        {
+            game.TravelTo(fullest);
             return;
         }
 
