@@ -36,6 +36,9 @@ public sealed class InputRouter(Func<Vector2, Widget?> widgetAt)
 
     public bool IsPointerDown { get; private set; }
 
+    /// <summary>Whether the pointer went up in this frame, anywhere.</summary>
+    public bool WasReleased { get; private set; }
+
     /// <summary>What was typed since the last frame.</summary>
     public string TypedText { get; private set; } = "";
 
@@ -73,7 +76,7 @@ public sealed class InputRouter(Func<Vector2, Widget?> widgetAt)
     internal void Dispatch()
     {
         keysPressed.Clear();
-        TypedText = "";
+        (TypedText, WasReleased) = ("", false);
 
         // A frame takes one click or key at most: what it opens or closes must be in place before the next one lands.
         var count = reports.FindIndex(static report => report.Kind is Kind.Release or Kind.Key) is >= 0 and var last
@@ -157,7 +160,7 @@ public sealed class InputRouter(Func<Vector2, Widget?> widgetAt)
     private void release(Vector2 position)
     {
         var (target, dragged) = (ifAlive(pressed), isDragging ? ifAlive(follower) : null);
-        (IsPointerDown, pressed, follower) = (false, null, null);
+        (IsPointerDown, WasReleased, pressed, follower) = (false, true, null, null);
         var isClick = target is not null && !isDragging && isStillOn(target, position);
         dragged?.OnDragEnd();
         target?.OnPointerUp(new PointerEvent(position));

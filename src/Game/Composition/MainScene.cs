@@ -1,5 +1,6 @@
 using Velmora.Game.Flow;
 using Velmora.Game.Ui;
+using Velmora.Game.Ui.CrossPromo;
 using Velmora.Game.Ui.Popups;
 using Velmora.Game.Ui.Tutorial;
 using Velmora.Game.World.Audio;
@@ -17,6 +18,7 @@ public sealed class MainScene : Node
         Add(new VelmoraLanguageUpdateManager());
         Add(new AudioManager());
         var popupManager = Add(new PopupManager());
+        Add(new CrossPromoCanvas());
         var cameraManager = Add(new CameraManager());
         var uiManager = Add(new UiManager());
         var map = Add(new MapController());
