@@ -2,6 +2,7 @@ using System.Numerics;
 using Velmora.Engine.Input;
 using Velmora.Engine.Scene;
 using Velmora.Engine.Widgets;
+using Velmora.Game.Ui;
 using Velmora.Game.Ui.Localisation;
 using Velmora.Game.Ui.Screens;
 using Velmora.Game.Ui.Sheets;
@@ -87,6 +88,9 @@ public sealed partial class TestGame
         Run(0.3);
     }
 
+    /// <summary>Waits until no full-screen clip is in the way, as every tap on a node does by itself.</summary>
+    public void SitThroughClip() => RunUntil(() => Stage.WidgetAt(Screen.Center) is not StreamVideo);
+
     /// <summary>Answers the purchase or sign-in sheet that has just been asked for.</summary>
     public void AnswerSheet(bool isConfirmed = true)
     {
@@ -109,6 +113,7 @@ public sealed partial class TestGame
 
     private Vector2 reach(Node target)
     {
+        SitThroughClip();
         if (target is Widget widget)
         {
             Stage.Root.FindAll<ScrollView>().LastOrDefault(list => widget.IsWithin(list.Content))?.Reveal(widget);

@@ -11,7 +11,6 @@ public sealed class StreamVideo : Button
     public const string INTRO = "velmoraintro.mp4";
     public const string NEWPLANET = "newplanet.mp4";
 
-    private const string FOLDER = "Video";
     private const double LAST_FRAME_HOLD = 0.1;
     private const float INVISIBLE_OPACITY = 0.05f;
 
@@ -29,7 +28,11 @@ public sealed class StreamVideo : Button
         this.Does(() => setPaused(false));
     }
 
-    /// <summary>Starts a clip, or pauses or resumes the one on show. Does nothing when <paramref name="state"/> is false.</summary>
+    /// <summary>Where the clips are read from.</summary>
+    public string Folder { get; set; } = Path.Combine(Ambient.Current.ContentFolder, "Video");
+
+    /// <summary>Starts a clip, or pauses or resumes the one on show.</summary>
+    /// <param name="state">With false, nothing happens.</param>
     /// <param name="movienum">1 for the intro, any other number for the new planet.</param>
     public void SetState(bool state, int movienum)
     {
@@ -53,7 +56,7 @@ public sealed class StreamVideo : Button
 
     private IEnumerator playVideo(string fileName)
     {
-        var path = Path.Combine(Ambient.Current.ContentFolder, FOLDER, fileName);
+        var path = Path.Combine(Folder, fileName);
         Log.Info($"Playing Video From {path}");
         if (!videoPlayer.Prepare(path))
         {

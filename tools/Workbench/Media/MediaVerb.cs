@@ -1,4 +1,6 @@
+using Velmora.Game.Ui;
 using Velmora.Sandbox;
+using Velmora.Workbench.Media.Clips;
 using Velmora.Workbench.Media.Files;
 
 namespace Velmora.Workbench.Media;
@@ -9,6 +11,7 @@ internal sealed class MediaVerb : IVerb
     {
         ["sounds"] = makeSounds,
         ["music"] = () => save("Audio/Music/Theme.ogg", VorbisWriter.EncodeLoop(Theme.Compose())),
+        ["clips"] = makeClips,
     };
 
     public string Usage => $"media [{string.Join('|', families.Keys)}]";
@@ -33,6 +36,12 @@ internal sealed class MediaVerb : IVerb
         {
             save($"Audio/Sounds/{kind}.wav", WavWriter.Encode(track.Master(decibels, channels: 1)));
         }
+    }
+
+    private static void makeClips()
+    {
+        save($"Video/{StreamVideo.INTRO}", Film.Shoot<IntroFilm>());
+        save($"Video/{StreamVideo.NEWPLANET}", Film.Shoot<NewPlanetFilm>());
     }
 
     private static void save(string path, byte[] bytes)
