@@ -8,7 +8,7 @@ using Velmora.Sandbox;
 
 namespace Velmora.TestHost;
 
-/// <summary>A promotion server on loopback, whose made-up games borrow this game's art. Make it before the game.</summary>
+/// <summary>A promotion server on loopback, whose made-up games borrow our art. Make it before the game.</summary>
 public sealed class PromoSite : IDisposable
 {
     public const string LIST_PATH = "/velmora/velmora.json";
@@ -20,7 +20,8 @@ public sealed class PromoSite : IDisposable
     public GameOptions Options => new() { Settings = new GameSettings { PromotionServer = Server.Url } };
 
     /// <summary>A clip that the game's player can decode.</summary>
-    public static byte[] Clip => field ??= File.ReadAllBytes($"{Repository.ContentFolder}/Video/{StreamVideo.NEWPLANET}");
+    public static byte[] Clip =>
+        field ??= File.ReadAllBytes($"{Repository.ContentFolder}/Video/{StreamVideo.NEWPLANET}");
 
     /// <summary>Runs frames while downloads take their real time.</summary>
     public static void Await(TestGame game, Func<bool> condition) => game.Host.PumpUntil(() =>

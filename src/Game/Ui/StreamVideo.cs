@@ -5,7 +5,7 @@ using Velmora.Game.World.Audio;
 
 namespace Velmora.Game.Ui;
 
-/// <summary>Shows one of the game's two clips over the whole screen, with the music silenced, and fades it out.</summary>
+/// <summary>Shows one of the two clips over the whole screen, with the music silenced, and fades it out.</summary>
 public sealed class StreamVideo : Button
 {
     public const string INTRO = "velmoraintro.mp4";
@@ -52,7 +52,8 @@ public sealed class StreamVideo : Button
     private void inject(AudioMixer mixer) =>
         videoPlayer.Speaker = sound => mixer.Play(sound, mixer.Group(AudioManager.SOUND_MIXER_NAME));
 
-    private void setPaused(bool isPaused) => pauseMark.Active = videoPlayer.IsPaused = isPaused && videoPlayer.IsPlaying;
+    private void setPaused(bool isPaused) =>
+        pauseMark.Active = videoPlayer.IsPaused = isPaused && videoPlayer.IsPlaying;
 
     private IEnumerator playVideo(string fileName)
     {

@@ -107,7 +107,10 @@ public sealed partial class HalvexCrossPromo
         {
             (moreGamesTopBanner, moreGamesTopBannerAvailable) = (banner, false);
             downloader.FetchAsset(
-                AssetType.moreGamesBanner, gameId, banner, () => moreGamesTopBannerAvailable |= banner == moreGamesTopBanner);
+                AssetType.moreGamesBanner,
+                gameId,
+                banner,
+                () => moreGamesTopBannerAvailable |= banner == moreGamesTopBanner);
         }
 
         applySocialLinks(list);
@@ -135,7 +138,8 @@ public sealed partial class HalvexCrossPromo
 
         var folder = toServerName(game.folderName);
         globalPromoGame = game;
-        game.shownToPlayer = Preferences.GetString(LAST_GLOBAL_PROMO_KEY) == (game.folderName ?? "") || folder == gameId;
+        game.shownToPlayer =
+            Preferences.GetString(LAST_GLOBAL_PROMO_KEY) == (game.folderName ?? "") || folder == gameId;
         if (!game.shownToPlayer)
         {
             downloader.FetchAsset(AssetType.largeImage, folder, game.largeImage, () => game.largeImageAvailable = true);

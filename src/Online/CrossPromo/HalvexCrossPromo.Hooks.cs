@@ -50,7 +50,8 @@ public sealed partial class HalvexCrossPromo
     }
 
     /// <inheritdoc cref="Raise(Action, string)"/>
-    public void Raise(Action<int>? hook, int count, string name) => Raise(hook is null ? null : () => hook(count), name);
+    public void Raise(Action<int>? hook, int count, string name) =>
+        Raise(hook is null ? null : () => hook(count), name);
 
     /// <inheritdoc cref="Raise(Action, string)"/>
     public void Raise(Action<string>? hook, PromotedApp game, string? name = null) =>

@@ -30,7 +30,10 @@ public sealed partial class HalvexCrossPromo
 
     /// <inheritdoc cref="GetImage"/>
     public void GetSprite(
-        string? assetName, AssetLoaded<Sprite> callback, PromoGameData? game = null, GlobalGameData? globalGame = null) =>
+        string? assetName,
+        AssetLoaded<Sprite> callback,
+        PromoGameData? game = null,
+        GlobalGameData? globalGame = null) =>
         GetImage(assetName, (texture, _, _, name) => callback(texture.Texture2DToSprite(), game, globalGame, name));
 
     /// <summary>Plays a cached video; the player stays stopped when there is none that it can decode.</summary>

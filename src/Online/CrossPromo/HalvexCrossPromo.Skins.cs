@@ -24,7 +24,8 @@ public enum ColorType
 public sealed partial class HalvexCrossPromo
 {
     private static readonly Color charcoal = new(0.125f, 0.125f, 0.125f);
-    private static readonly Skin plainSkin = new(charcoal, Color.Black, Color.White, Color.White, new Color(0, 0.5f, 1));
+    private static readonly Skin plainSkin =
+        new(charcoal, Color.Black, Color.White, Color.White, new Color(0, 0.5f, 1));
 
     private readonly Dictionary<ViewType, Weight?> customFonts = [];
     private readonly Dictionary<ViewType, Skin> skins = new()
@@ -38,7 +39,8 @@ public sealed partial class HalvexCrossPromo
 
     public Weight defaultFont { get; } = Weight.Black;
 
-    public void SetColorConfiguration(ViewType view, Color primary, Color secondary, Color logo, Color text, Color action)
+    public void SetColorConfiguration(
+        ViewType view, Color primary, Color secondary, Color logo, Color text, Color action)
     {
         skins[known(view)] = new Skin(primary, secondary, logo, text, action);
         colorsChanged?.Invoke();

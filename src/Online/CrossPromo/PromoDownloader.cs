@@ -34,7 +34,7 @@ internal sealed class PromoDownloader(CrossPromoOptions options, IReachability r
             }
         });
 
-    /// <summary>Calls <paramref name="onAvailable"/> once the asset is on the disk, which may be at once or never.</summary>
+    /// <summary>Calls <paramref name="onAvailable"/> once the asset is on the disk: at once, later or never.</summary>
     public void FetchAsset(AssetType kind, string folder, string? name, Action onAvailable)
     {
         if (name is null || PromoCache.PathOf(name) is not { } path)

@@ -50,7 +50,8 @@ public sealed class PromoDownloadTests : IDisposable
         using var game = start();
         var began = game.Host.Time.GetUtcNow();
 
-        PromoSite.Await(game, () => count(game, "Asset download error") == 3 && count(game, "Global Json download") == 3);
+        PromoSite.Await(
+            game, () => count(game, "Asset download error") == 3 && count(game, "Global Json download") == 3);
         Assert.True(game.Host.Time.GetUtcNow() - began > TimeSpan.FromSeconds(58));
         Assert.Equal(2, count(game, "HCP: Retrying asset download in 30 seconds"));
         Assert.Equal(2, count(game, "HCP: Retrying global json download in 30 seconds"));
@@ -78,7 +79,7 @@ public sealed class PromoDownloadTests : IDisposable
         PromoSite.Await(game, () => module.promoGames?.Count(promoted => promoted.iconImageAvailable) >= 2);
 
         Assert.All(refused, name => Assert.Null(PromoCache.PathOf(name)));
-        Assert.Equal(2, site.Server.Requests.Count(request => request.Path.StartsWith("/a/", StringComparison.Ordinal)));
+        Assert.Equal(2, site.Server.Requests.Count(request => request.Path is ['/', 'a', '/', ..]));
         Assert.Equal("back", File.ReadAllText(Path.Combine(game.Host.DataFolder, "back.png")));
         Assert.Equal(Path.Combine(game.Host.DataFolder, "up.png"), PromoCache.PathOf("/etc/UP.png"));
     }
@@ -106,7 +107,8 @@ public sealed class PromoDownloadTests : IDisposable
 
         using var game = start(new CrossPromoOptions { testCrossPromo = true });
         game.Host.PumpUntil(() => site.Server.Requests.Count == 2);
-        Assert.Equal(["/test/test.json", "/testglobal.json"], site.Server.Requests.Select(request => request.Path).Order());
+        Assert.Equal(
+            ["/test/test.json", "/testglobal.json"], site.Server.Requests.Select(request => request.Path).Order());
     }
 
     private static int count(TestGame game, string text) =>

@@ -3,6 +3,7 @@ using Velmora.Engine.Input;
 using Velmora.Engine.Scene;
 using Velmora.Foundation.Hosting;
 using Velmora.Game.Ui.CrossPromo;
+using Velmora.Online.Analytics;
 using Velmora.Online.CrossPromo;
 using Velmora.TestHost;
 
@@ -22,6 +23,7 @@ public sealed class PromoViewTests : IDisposable
     {
         using var game = TestGame.Start(Saves.Running);
         var list = game.Find<HalvexCrossPromo_MoreGames>();
+        Assert.Equal(AnalyticsUtil.instance.MoreGamesShown, Module.crosspromo_moregames_shown);
         Module.crosspromo_moregames_shown += () => hooks.Add("shown");
         Module.crosspromo_moregames_closed += () => hooks.Add("closed");
 
@@ -144,7 +146,8 @@ public sealed class PromoViewTests : IDisposable
     {
         var game = TestGame.Start(Saves.NoShaft, site.Options);
         PromoSite.Await(
-            game, () => Directory.GetFiles(game.Host.DataFolder).Count(file => file[^4..] is ".png" or ".mp4") == files);
+            game,
+            () => Directory.GetFiles(game.Host.DataFolder).Count(file => file[^4..] is ".png" or ".mp4") == files);
         return game;
     }
 }

@@ -10,7 +10,8 @@ public sealed class CrossPromoCanvas() : Canvas(DrawOrder.CROSS_PROMOTION)
         var module = HalvexCrossPromo.Instance;
         foreach (var view in Enum.GetValues<ViewType>())
         {
-            module.SetColorConfiguration(view, Palette.PanelBottom, Palette.PanelTop, Color.White, Color.White, Palette.Gain);
+            module.SetColorConfiguration(
+                view, Palette.PanelBottom, Palette.PanelTop, Color.White, Color.White, Palette.Gain);
         }
 
         module.Views = new PromoViews(

@@ -13,5 +13,6 @@ public sealed class HalvexCrossPromo_GetFont(ViewType viewType, Label label) : C
         apply();
     }
 
-    private void apply() => label.Style = label.Style with { Weight = HalvexCrossPromo.Instance.GetCurrentFont(viewType) };
+    private void apply() =>
+        label.Style = label.Style with { Weight = HalvexCrossPromo.Instance.GetCurrentFont(viewType) };
 }

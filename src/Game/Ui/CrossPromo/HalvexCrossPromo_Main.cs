@@ -86,7 +86,8 @@ public sealed class HalvexCrossPromo_Main : PromoView, IDrawerView
         Window.Y = 2 * (1 - share) * (Window.IsAtTop ? height : -height);
         if (overrideMenuRect is { Margin: var margin } host)
         {
-            host.Margin = Window.IsAtTop ? margin with { Top = share * height } : margin with { Bottom = share * height };
+            var push = share * height;
+            host.Margin = Window.IsAtTop ? margin with { Top = push } : margin with { Bottom = push };
         }
     }
 

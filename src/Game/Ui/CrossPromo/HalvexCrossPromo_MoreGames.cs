@@ -24,8 +24,8 @@ public sealed class HalvexCrossPromo_MoreGames : PromoView, IMoreGamesView
     public HalvexCrossPromo_MoreGames()
     {
         noInternetRoot = buildNoInternet();
-        scrollView = new ScrollView(
-            new Column(gap: 16) { noInternetRoot, gamesRoot, socialButtons, versionLabel }.Padded(new Insets(20, 44, 20, 16)));
+        var content = new Column(gap: 16) { noInternetRoot, gamesRoot, socialButtons, versionLabel };
+        scrollView = new ScrollView(content.Padded(new Insets(20, 44, 20, 16)));
         var title = Kit.Plate(Tone.Title, skin.Text(Kit.Title("more-games"))).Sized(284, 54);
         Add(skin.Backdrop());
         Add(new Column { topBar, scrollView.Growing() });
@@ -117,10 +117,11 @@ public sealed class HalvexCrossPromo_MoreGames : PromoView, IMoreGamesView
     private Box buildNoInternet()
     {
         var picture = Kit.Showcase(new Image("Portraits/robot-offline").Sized(210, 210), rays: 320);
+        var heading = skin.Text(Kit.Outlined(28).Keyed("promo-offline-title"));
         var content = new Column(gap: 18)
         {
             picture.Spaced(new Insets(0, 0, 0, 24)),
-            new Row(gap: 10) { Kit.Icon("no-connection", 34), skin.Text(Kit.Outlined(28).Keyed("promo-offline-title")) },
+            new Row(gap: 10) { Kit.Icon("no-connection", 34), heading },
             Kit.Body(19).Keyed("promo-offline-text"),
             Kit.Button(Tone.Navigate, "promo-back").Wide(280).Spaced(new Insets(0, 14, 0, 0)).Does(OnClickClose),
         };

@@ -38,7 +38,8 @@ public sealed class MainWindow : Row
 
     public KitButton MoreGamesButton { get; }
 
-    public IReadOnlyList<PromoVideo> Games { get; } = [new PromoVideo().Sized(132, 132), new PromoVideo().Sized(132, 132)];
+    public IReadOnlyList<PromoVideo> Games { get; } =
+        [new PromoVideo().Sized(132, 132), new PromoVideo().Sized(132, 132)];
 
     public Widget notification { get; } = Kit.Icon("alert", 26);
 

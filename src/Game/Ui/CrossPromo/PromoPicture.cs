@@ -30,11 +30,12 @@ public sealed class PromoPicture(float radius = 12) : Widget
         }
 
         var fit = Size / Sprite.Size;
+        var cover = Sprite.Size * Math.Max(fit.X, fit.Y);
         var canvas = painter.Canvas();
         frame.SetRect(Painter.ToSkia(Area), radius, radius);
         var saved = canvas.Save();
         canvas.ClipRoundRect(frame, antialias: true);
-        painter.DrawSprite(Sprite, Rect.Around(Vector2.Zero, Sprite.Size * Math.Max(fit.X, fit.Y)), new Brush(Color.White));
+        painter.DrawSprite(Sprite, Rect.Around(Vector2.Zero, cover), new Brush(Color.White));
         canvas.RestoreToCount(saved);
         painter.StrokeBox(Area, Palette.Ink, 2, radius);
     }

@@ -3,7 +3,7 @@ using Velmora.Online.CrossPromo;
 
 namespace Velmora.Game.Ui.CrossPromo;
 
-/// <summary>A game's looping, mute video as a button. Its preview picture shows whenever the video does not play.</summary>
+/// <summary>A game's looping, mute video as a button. Its preview shows whenever the video does not play.</summary>
 public sealed class PromoVideo : Button
 {
     private const float BLEND_PER_SECOND = 5;

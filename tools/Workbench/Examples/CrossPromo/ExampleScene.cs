@@ -21,8 +21,10 @@ internal sealed class ExampleScene : Column
     public ExampleScene()
         : base(gap: 10)
     {
-        addToggle("Single", () => Module.ShowSingleGame(DURATION, cardOffset, 5), () => Module.HideSingleGame(DURATION));
-        addToggle("Drawer", () => Module.ShowDrawer(DURATION, useButtonStroke: true), () => Module.HideDrawer(DURATION));
+        addToggle(
+            "Single", () => Module.ShowSingleGame(DURATION, cardOffset, 5), () => Module.HideSingleGame(DURATION));
+        addToggle(
+            "Drawer", () => Module.ShowDrawer(DURATION, useButtonStroke: true), () => Module.HideDrawer(DURATION));
         addButton("MORE GAMES").Does(() => Module.ShowMoreGames(DURATION));
         addButton("FULL SCREEN").Does(() => Module.ShowFullscreenPromo(force: true));
         addButton("RANDOM COLOURS").Does(setRandomColors);
@@ -52,7 +54,8 @@ internal sealed class ExampleScene : Column
         Array.ForEach(Enum.GetValues<ViewType>(), view => Module.SetCustomFont(view, font));
     }
 
-    private KitButton addButton(string text) => Add(new KitButton(Tone.Navigate) { Text = text }.High(Kit.BUTTON_HEIGHT));
+    private KitButton addButton(string text) =>
+        Add(new KitButton(Tone.Navigate) { Text = text }.High(Kit.BUTTON_HEIGHT));
 
     private void addToggle(string view, Func<bool> show, Func<bool> hide)
     {

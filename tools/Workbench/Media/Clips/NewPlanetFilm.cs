@@ -9,7 +9,7 @@ using static Velmora.Workbench.Media.Synthesis.Instruments;
 
 namespace Velmora.Workbench.Media.Clips;
 
-/// <summary>The colony ship reaches Verdalis and beams the crew down; the astronaut plants the flag; confetti.</summary>
+/// <summary>The colony ship reaches Verdalis and beams the astronaut down, who plants the flag; confetti.</summary>
 internal sealed class NewPlanetFilm() : Film(seconds: 6.5)
 {
     private const float ARRIVAL = 2;
