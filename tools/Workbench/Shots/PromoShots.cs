@@ -1,7 +1,6 @@
 using System.Numerics;
 using Velmora.Online.CrossPromo;
 using Velmora.TestHost;
-using Velmora.Workbench.Examples.CrossPromo;
 
 namespace Velmora.Workbench.Shots;
 
@@ -49,9 +48,6 @@ internal sealed class PromoShots : IShotSeries
         game.Run(5);
         game.Ui.SetMovieState(true, 2);
         take(studio, game, "clip-new-planet", seconds: 5.5);
-        game.Run(5);
-        new CrossPromoExample().Run(game);
-        studio.Take(game, "example-cross-promo");
     }
 
     private static void take(Studio studio, TestGame game, string name, double seconds = 1.2)
