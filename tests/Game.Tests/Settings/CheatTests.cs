@@ -2,6 +2,7 @@ using Velmora.Economy.Ports;
 using Velmora.Economy.Save;
 using Velmora.Economy.Services;
 using Velmora.Foundation.Hosting;
+using Velmora.Game.Ui.Popups.Dialogs;
 using Velmora.Game.Ui.Popups.Income;
 using Velmora.Game.Ui.Popups.Settings;
 using Velmora.Game.Ui.Screens;
@@ -11,6 +12,8 @@ namespace Velmora.Game.Tests.Settings;
 
 public sealed class CheatTests
 {
+    private const double TUTORIAL_COINS = 75;
+
     private static readonly GameOptions testerMode = new() { Settings = new() { QaMode = true } };
 
     [Fact]
@@ -44,8 +47,11 @@ public sealed class CheatTests
         Assert.Equal(435, readCloud(game).Gold);
         game.Tap(openCheats(game).ResetButton);
         game.Tap(ConsentTests.AwaitConsent(game).AgreeButton);
-        game.Run(1);
-        assertNewGame(coins: 31);
+        Assert.Equal((100, 0), (game.User.Gold, game.Area.Id));
+        Assert.All(game.Get<AreaService>().Areas, area => Assert.Empty(area.Mines));
+        game.Tap(game.ButtonFor("lets-dig", game.Popup<WelcomeNewPlanetPopup>()));
+        game.Run(2);
+        Assert.Equal(TUTORIAL_COINS, game.User.Coins);
 
         // The new scene and the cloud must both follow the wallet again.
         game.User.Coins = 777;
@@ -58,16 +64,11 @@ public sealed class CheatTests
         Assert.All(
             game.Get<SaveService>().ConvertCloudData(cloud.AreaData).Values, area => Assert.Empty(area.MinesData!));
 
+        game.TapAt(game.Flow.AreaView!.BuyBehaviour.UnlockMineButton.ScreenBounds.Center);
+        game.Run(1);
         game.Restart();
-        assertNewGame(coins: 777);
-
-        void assertNewGame(double coins)
-        {
-            Assert.Equal((coins, 100, 0), (game.User.Coins, game.User.Gold, game.Area.Id));
-            Assert.All(game.Get<AreaService>().Areas, area => Assert.Empty(area.Mines));
-            Assert.Equal([0], game.User.UnlockedAreaIds);
-            Assert.NotNull(game.Flow.AreaView);
-        }
+        Assert.Single(game.Area.Mines);
+        Assert.Equal(100, game.User.Gold);
     }
 
     private static CloudData readCloud(TestGame game)
