@@ -5,6 +5,7 @@ using Velmora.Game.Ui.Popups;
 using Velmora.Game.Ui.Tutorial;
 using Velmora.Game.World.Audio;
 using Velmora.Game.World.Cameras;
+using Velmora.Game.World.Effects;
 using Velmora.Game.World.Map;
 
 namespace Velmora.Game.Composition;
@@ -17,6 +18,7 @@ public sealed class MainScene : Node
     {
         Add(new VelmoraLanguageUpdateManager());
         Add(new AudioManager());
+        Add(new BurstPools());
         var popupManager = Add(new PopupManager());
         Add(new CrossPromoCanvas());
         var cameraManager = Add(new CameraManager());

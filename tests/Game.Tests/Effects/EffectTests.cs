@@ -30,6 +30,27 @@ public sealed class EffectTests : SandboxStage
         Assert.Equal((false, true), (loop.InPool, forEver.keepWaiting));
     }
 
+    [Fact]
+    public void ExplosionsReuseTheirBurstsAndOneCutShortSpoilsNoLaterOne()
+    {
+        var pools = World.Add(new BurstPools());
+        var cutShort = World.Add(new Explosion(Color.Red));
+        Run(1);
+        cutShort.Destroy();
+        var first = World.Add(new Explosion(Color.Red, width: 3));
+        Run(Explosion.SECONDS + 0.1);
+        var idle = pools.FindAll<ParticleFX>().ToHashSet();
+        Assert.Equal((true, 4), (first.IsDestroyed, idle.Count));
+
+        var second = World.Add(new Explosion(Color.Blue).At(2, 3));
+        Run(0.3);
+
+        Assert.Equal(idle, second.FindAll<ParticleFX>().ToHashSet());
+        Assert.All(idle, burst => Assert.Equal(
+            (true, true, new Vector2(2, 3)), (burst.IsActiveInScene, burst.Particle.IsPlaying, burst.WorldPosition)));
+        Assert.Single(idle, burst => burst.Particle.Color == Color.Blue);
+    }
+
     [Theory]
     [InlineData(false, 0.5)]
     [InlineData(true, 0.45)]
