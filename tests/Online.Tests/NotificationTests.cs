@@ -91,10 +91,11 @@ public sealed class NotificationTests : OnlineRig
         Assert.Equal(Words.GetWord("first-notification1", ""), firstDayText());
 
         Push.SendMineReadyNotification(new Timer(Clock.UtcNow, TimeSpan.FromHours(1)));
-        Push.SendPlanetUnlockedNotification(new Timer(Clock.UtcNow, TimeSpan.FromHours(1)), "NAME");
+        Push.SendPlanetUnlockedNotification(new Timer(Clock.UtcNow, TimeSpan.FromHours(1)), "Glacira");
         Push.SendBossUpgradeNotification(new Timer(Clock.UtcNow, TimeSpan.FromHours(1)), "NAME");
 
-        Assert.Equal(2, Scheduled.Count(next => next.Text.Contains("NAME")));
+        Assert.Single(Scheduled, next => next.Text.Contains(Words.GetWord("Glacira", "")));
+        Assert.Single(Scheduled, next => next.Text.Contains("NAME"));
     }
 
     private string firstDayText()

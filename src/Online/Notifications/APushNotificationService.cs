@@ -61,10 +61,11 @@ public abstract class APushNotificationService(IWords words) : IPushNotification
         words.GetWord("finish", "FINISHED"),
         words.GetWord("your-mine-is-ready-notification", "Your Mine Is Ready!"));
 
+    /// <summary>A planet's name is its own localisation key.</summary>
     public void SendPlanetUnlockedNotification(Timer timer, string planetName) => announceEnd(
         timer,
         words.GetWord("planet-colonized", "PLANET COLONIZED"),
-        fill(words.GetWord("planet-is-ready", "Planet {0} Is Ready!"), planetName));
+        fill(words.GetWord("planet-is-ready", "Planet {0} Is Ready!"), words.GetWord(planetName, planetName)));
 
     public void SendBossUpgradeNotification(Timer timer, string bossName) => announceEnd(
         timer,
