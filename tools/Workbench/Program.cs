@@ -7,7 +7,7 @@ var verbs = Catalogue.Of<IVerb>();
 if (verbs.Find(verb => verb.Usage.Split(' ')[0] == args.FirstOrDefault()) is not { } chosen)
 {
     Console.WriteLine("The Velmora workbench. Verbs:");
-    verbs.ForEach(verb => Console.WriteLine($"  {verb.Usage,-44}{verb.Summary}"));
+    verbs.ForEach(verb => Console.WriteLine($"  {verb.Usage}\n      {verb.Summary}"));
     return args is [] or ["--help"] ? 0 : BAD_USAGE;
 }
 

@@ -45,7 +45,8 @@ internal sealed partial class RichText
                     break;
                 default:
                     var kind = token[0] == ' ' && !style.IsPlain ? PieceKind.Space : PieceKind.Word;
-                    Pieces.Add(new Piece(kind, token, Fonts.WidthOf(token, style.Weight), color));
+                    var word = style.IsInCapitals ? token.ToUpperInvariant() : token;
+                    Pieces.Add(new Piece(kind, word, Fonts.WidthOf(word, style.Weight), color));
                     break;
             }
         }

@@ -30,6 +30,9 @@ public sealed record TextStyle(float Size, Weight Weight = Weight.Black)
     /// <summary>It wraps only up to this many lines. Line breaks in the text are always kept.</summary>
     public int MaxLines { get; init; } = 1;
 
+    /// <summary>Whether it is drawn in capitals, whatever the text's own case.</summary>
+    public bool IsInCapitals { get; init; }
+
     /// <summary>Whether tags and spaces are shown as they stand, unwrapped, as in text that the player typed.</summary>
     public bool IsPlain { get; init; }
 

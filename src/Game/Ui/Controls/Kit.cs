@@ -83,7 +83,11 @@ public static class Kit
     public static Row MaxLevel() =>
         new Row(gap: 8) { Icon("star"), Strong(22, Palette.Gold).Keyed("max-level"), Icon("star") }.High(BUTTON_HEIGHT);
 
-    public static Label Title(string? key = null) => key is null ? Outlined(26) : Outlined(26).Keyed(key);
+    public static Label Title(string? key = null)
+    {
+        var title = new Label(plain with { Size = 26, Outline = Palette.Ink, IsInCapitals = true });
+        return key is null ? title : title.Keyed(key);
+    }
 
     /// <summary>The body of a popup, with its title on a ribbon over the top edge and its close button on the corner.</summary>
     public static Widget Dialog(Widget content, Label? title = null, Button? closeButton = null)

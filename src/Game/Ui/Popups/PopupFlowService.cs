@@ -93,6 +93,7 @@ public sealed class PopupFlowService(
         {
             IsMultiplierHolderActive = false,
             Title = Words.Get("congrats"),
+            Picture = "Portraits/astronaut-cheer",
             Description = Words.Format("coins-added", coins.FormatNumber()),
         });
     }

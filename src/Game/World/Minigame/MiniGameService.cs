@@ -73,6 +73,7 @@ public sealed class MiniGameService(PopupService popupService, UserData userData
         popupService.ShowPopup<InfoPopup>(new InfoPopupData
         {
             Title = Words.Get(state.Won ? "rocket-won" : "rocket-lost"),
+            Picture = state.Won ? "Portraits/astronaut-cheer" : "Portraits/astronaut-sad",
             Description = state.Won
                 ? Words.Format("rocket-won-message", $"{COINS_ICON_SPRITE_ASSET_ID} {state.Coins.FormatNumber()}")
                 : Words.Get("rocket-lost-message"),

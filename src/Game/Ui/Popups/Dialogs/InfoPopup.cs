@@ -3,8 +3,12 @@ namespace Velmora.Game.Ui.Popups.Dialogs;
 /// <summary>The texts are shown as they are.</summary>
 public sealed record InfoPopupData : BasePopupData
 {
-    public static InfoPopupData NoConnection =>
-        new() { IsMultiplierHolderActive = false, Description = Words.Get("connection-error-message") };
+    public static InfoPopupData NoConnection => new()
+    {
+        IsMultiplierHolderActive = false,
+        Picture = "Portraits/robot-offline",
+        Description = Words.Get("connection-error-message"),
+    };
 
     /// <summary>The number on the badge; 0 for none.</summary>
     public int Multiplier { get; init; }
@@ -18,6 +22,9 @@ public sealed record InfoPopupData : BasePopupData
 
     public string Title { get; init; } = "";
 
+    /// <summary>The art over the text of a message that has neither badge nor astronaut.</summary>
+    public string? Picture { get; init; }
+
     public static InfoPopupData PermanentBoost(int multiplier) =>
         new() { Multiplier = multiplier, Description = Words.Format("infinity-boost", multiplier) };
 }
@@ -29,6 +36,7 @@ public sealed class InfoPopup : BasePopup
     private readonly Label multiplierNumberText = Kit.Outlined(34);
     private readonly Label multiplierText = Kit.Body(20);
     private readonly Widget astronautHolder = Kit.Showcase(new Image("Portraits/astronaut-cheer").High(130));
+    private readonly Image picture = new Image().High(130);
     private readonly Widget multiplierHolder;
 
     public InfoPopup() => multiplierHolder =
@@ -44,6 +52,8 @@ public sealed class InfoPopup : BasePopup
         multiplierNumberText.Text = info.Multiplier == 0 ? "" : $"x{info.Multiplier}";
         title.Active = info is { Multiplier: 0, IsCommonPopup: false, Title.Length: > 0 };
         title.Text = info.Title;
+        picture.Sprite = info.Picture is null ? null : Sprite.Load(info.Picture);
+        picture.Active = picture.Sprite is not null;
         multiplierText.Text = info.Description;
     }
 
@@ -51,6 +61,7 @@ public sealed class InfoPopup : BasePopup
         new Column(gap: 20)
         {
             title,
+            picture,
             astronautHolder,
             multiplierHolder,
             multiplierText,
