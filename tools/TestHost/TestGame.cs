@@ -166,9 +166,7 @@ public sealed partial class TestGame : IDisposable
     /// <summary>Like <see cref="Restart"/>, but nothing that the closing game would have written reaches the disk.</summary>
     public void KillAndRestart(TimeSpan away = default)
     {
-        var files = Directory.GetFiles(Host.DataFolder, "*", SearchOption.AllDirectories)
-            .Where(path => !path.EndsWith(AtomicFile.PENDING_SUFFIX, StringComparison.Ordinal))
-            .ToDictionary(path => path, File.ReadAllBytes);
+        var files = readDataFolder();
         Restart(away, () =>
         {
             Array.ForEach(Directory.GetFiles(Host.DataFolder, "*", SearchOption.AllDirectories), File.Delete);
@@ -214,6 +212,21 @@ public sealed partial class TestGame : IDisposable
         {
             RunUntil(() => Ui.MainScreen.Active || Popups.CurrentPopup is not null, what: "the start-up");
             Run(0.4);
+        }
+    }
+
+    private Dictionary<string, byte[]> readDataFolder()
+    {
+        try
+        {
+            return Directory.GetFiles(Host.DataFolder, "*", SearchOption.AllDirectories)
+                .Where(path => !path.EndsWith(AtomicFile.PENDING_SUFFIX, StringComparison.Ordinal))
+                .ToDictionary(path => path, File.ReadAllBytes);
+        }
+        catch (FileNotFoundException)
+        {
+            // A background write was replacing its backup. No frames run meanwhile, so no new write can follow it.
+            return readDataFolder();
         }
     }
 

@@ -48,7 +48,7 @@ public sealed class AudioManager : Node
         return controller;
     }
 
-    /// <summary>Keeps the music quiet until the result is disposed. The player's stored choice is not touched.</summary>
+    /// <summary>Keeps the music quiet until the result is disposed. The player's stored choice stays.</summary>
     public IDisposable SilenceMusic()
     {
         silences++;
