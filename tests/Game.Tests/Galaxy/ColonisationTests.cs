@@ -76,14 +76,14 @@ public sealed class ColonisationTests
         var cost = game.Map.CurrentPlanet.Area.UnlockingTimer!.UnlockingCost;
 
         game.User.Gold = cost - 1;
-        game.Tap(speedUp(game).UnlockButton);
+        game.Tap(speedUp(game).Rush.FinishButton);
         game.Tap(game.Popup<CantAffordPopup>().OkButton);
         game.Popup<StorePopup>();
         game.Press(Key.Escape);
         game.Run(0.5);
 
         game.User.Gold++;
-        game.Tap(speedUp(game).UnlockButton);
+        game.Tap(speedUp(game).Rush.FinishButton);
         Assert.Equal(1, fanfaresWhileClosing(game));
         Assert.Equal(0, game.User.Gold);
         enter(game);
@@ -99,13 +99,32 @@ public sealed class ColonisationTests
 
         foreach (var (toTheEnd, minutesLeft) in new[] { (false, 50), (true, 20), (true, 0) })
         {
-            game.RunUntil(() => popup.SpeedUpButton.Interactable);
-            game.Tap(popup.SpeedUpButton);
+            game.RunUntil(() => popup.Rush.WatchVideoButton.Interactable);
+            game.Tap(popup.Rush.WatchVideoButton);
             game.WatchVideo(toTheEnd);
             Assert.Equal(minutesLeft, timer.RemainingTime.TotalMinutes, tolerance: 1);
         }
 
         Assert.Equal(1, fanfaresWhileClosing(game));
+        enter(game);
+    }
+
+    [Fact]
+    public void AVideoThatOutlastsTheColonisationChangesNothing()
+    {
+        using var game = buy();
+        var timer = game.Map.CurrentPlanet.Area.UnlockingTimer!;
+        game.Pause(timer.RemainingTime - TimeSpan.FromMinutes(1));
+        var video = speedUp(game).Rush.WatchVideoButton;
+        var end = timer.EndTime;
+        game.RunUntil(() => video.Interactable);
+        game.Tap(video);
+
+        game.Host.Time.Advance(TimeSpan.FromMinutes(1));
+        game.WatchVideo();
+
+        Assert.Equal(end, timer.EndTime);
+        game.RunUntil(() => game.Popups.CurrentPopup is null);
         enter(game);
     }
 

@@ -117,15 +117,15 @@ public sealed class BossPopupTests
         using var game = startWithDash(level: 3);
         var popup = beginUpgrade(game);
         game.User.Gold = 119;
-        game.Tap(popup.FinishButton);
+        game.Tap(popup.Rush.FinishButton);
         dismissRefusal(game, "need-more-gold");
         game.Tap(game.Popup<StorePopup>().CloseButton);
         Assert.Equal((3, 119), (dashOf(game).Level, game.User.Gold));
 
         game.User.Gold = 120;
         popup = openDash(game);
-        game.Tap(popup.FinishButton);
-        Assert.False(popup.UpgradeButton.IsActiveInScene || popup.FinishButton.IsActiveInScene);
+        game.Tap(popup.Rush.FinishButton);
+        Assert.False(popup.UpgradeButton.IsActiveInScene || popup.Rush.FinishButton.IsActiveInScene);
         game.Restart();
         Assert.Equal((4, 0), (dashOf(game).Level, game.User.Gold));
     }
@@ -229,8 +229,8 @@ public sealed class BossPopupTests
 
     private static void startVideo(TestGame game, AddManagerPopup popup)
     {
-        game.RunUntil(() => popup.WatchVideoButton.Interactable);
-        game.Tap(popup.WatchVideoButton);
+        game.RunUntil(() => popup.Rush.WatchVideoButton.Interactable);
+        game.Tap(popup.Rush.WatchVideoButton);
     }
 
     private static void dismissRefusal(TestGame game, string key)

@@ -34,6 +34,9 @@ public static class Kit
     public static Image Icon(Currency currency, float size = 28) =>
         Icon(currency == Currency.Coins ? "coin" : "gold", size);
 
+    /// <summary>One of the crew; at its usual size it heads a message.</summary>
+    public static Image Portrait(string name, float size = 124) => new Image($"Portraits/{name}").Sized(size, size);
+
     /// <param name="key">The key of its text; without one, set <see cref="KitButton.Text"/>.</param>
     public static KitButton Button(Tone tone, string? key = null, string? icon = null)
     {
@@ -89,7 +92,7 @@ public static class Kit
         return key is null ? title : title.Keyed(key);
     }
 
-    /// <summary>The body of a popup, with its title on a ribbon over the top edge and its close button on the corner.</summary>
+    /// <summary>The body of a popup: its title on a ribbon over the top edge, its close button on the corner.</summary>
     public static Widget Dialog(Widget content, Label? title = null, Button? closeButton = null)
     {
         var dialog = Panel(content).Wide(DIALOG_WIDTH).Padded(new Insets(20, title is null ? 26 : 42, 20, 24));

@@ -93,6 +93,14 @@ public abstract class BasePopup : Widget
         }
     }
 
+    /// <summary>Closes this popup, if it is still open, and asks for the one that follows it.</summary>
+    protected void MoveOnTo<T>(BasePopupData data)
+        where T : BasePopup
+    {
+        ClosePopup();
+        PopupService.ShowPopup<T>(data);
+    }
+
     protected sealed override void OnCreated()
     {
         Add(backdrop);

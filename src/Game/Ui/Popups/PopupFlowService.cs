@@ -35,6 +35,13 @@ public sealed class PopupFlowService(
             StartFromGold = startFromGold,
         });
 
+    /// <summary>Says that the gold is short, and goes on to the store's gold tab however that is closed.</summary>
+    public void ShowNeedMoreGoldPopup(bool showBoostActivate) => popupService.ShowPopup<CantAffordPopup>(
+        new CantAffordPopupData(NEED_MORE_GOLD)
+        {
+            OnClose = () => ShowBuyGoldPopup(startFromGold: true, showBoostActivate),
+        });
+
     public void ShowMultipleBoostActivatePopup(int boostId) => popupService.ShowPopup<MultipleBoostActivatePopup>(
         new MultipleBoostActivatePopupData(gameConfig.BoostConfigs.Require(boostId)));
 

@@ -13,8 +13,7 @@ public sealed partial class PlanetUIPanel
     private readonly Amount unlockedPanelIdleIncomeText = new(Currency.Coins, 21);
     private readonly Label buyPanelStateText = Kit.Quiet(15);
     private readonly Amount costText = new(Currency.Coins, 21);
-    private readonly Label remainingText = Kit.Strong(21);
-    private readonly Row remainingHolder = new(gap: 5);
+    private readonly TimeRow remainingHolder = new(Kit.Strong(21));
     private readonly Column unlockedPanel = new(gap: 8);
     private readonly Column buyPanel = new(gap: 8);
     private readonly Image planetsUIPanel;
@@ -26,7 +25,6 @@ public sealed partial class PlanetUIPanel
             Kit.Well(new Column(gap: 2) { Kit.Quiet().Keyed("ready-to-collect"), unlockedPanelIdleIncomeText }),
             EnterButton.Does(() => leaveFor(area)).High(56),
             BlowUpButton.Does(showBlowUp).High(46));
-        remainingHolder.With(Kit.Icon("clock", 25), remainingText);
         buyPanel.With(
             buyPanelStateText,
             Kit.Well(costText, remainingHolder).High(48),
@@ -53,7 +51,7 @@ public sealed partial class PlanetUIPanel
 
     public KitButton BuyButton { get; } = Kit.Button(Tone.Confirm);
 
-    public KitButton AdButton { get; } = Kit.Button(Tone.Gold, "collect-all", "video");
+    public VideoButton AdButton { get; } = new("collect-all");
 
     public KitButton StoreButton { get; } = Kit.IconButton("plus", Tone.Confirm, 40);
 

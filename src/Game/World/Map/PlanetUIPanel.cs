@@ -87,11 +87,6 @@ public sealed partial class PlanetUIPanel : Widget
     protected override void OnUpdate()
     {
         updateFigures();
-        if (AdButton.Active)
-        {
-            AdButton.Interactable = RewardedVideo.IsAvailable;
-        }
-
         if (this.TakeBackKey())
         {
             OnClose();
@@ -106,7 +101,7 @@ public sealed partial class PlanetUIPanel : Widget
     {
         if (area?.UnlockingTimer is { Expired: false } timer)
         {
-            remainingText.ShowSpan(timer.RemainingTime);
+            remainingHolder.Label.ShowSpan(timer.RemainingTime);
         }
         else if (area is not null && GameTime.Now >= nextIncomeRefresh)
         {

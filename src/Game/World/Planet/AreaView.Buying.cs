@@ -2,7 +2,6 @@ using System.Collections;
 using Velmora.Economy.Model;
 using Velmora.Economy.Ports;
 using Velmora.Foundation.Timers;
-using Velmora.Game.Ui.Popups.Dialogs;
 using Velmora.Game.World.Audio;
 using Velmora.Game.World.Planet.Scenery;
 
@@ -11,7 +10,6 @@ namespace Velmora.Game.World.Planet;
 // How the planet grows: buying shafts, and breaking through the barriers before the special ones.
 public sealed partial class AreaView
 {
-    private const string NEED_MORE_GOLD = "need-more-gold";
     private const double OPENING_SECONDS = 1;
 
     private readonly Queue<BarrierData> barriers = [];
@@ -133,8 +131,7 @@ public sealed partial class AreaView
         var cost = timer.UnlockingCost;
         if (cost > userData.Gold)
         {
-            popupService.ShowPopup<CantAffordPopup>(
-                new CantAffordPopupData(NEED_MORE_GOLD) { OnClose = showBuyGoldPopup });
+            popupFlowService.ShowNeedMoreGoldPopup(showBoostActivate: true);
             return;
         }
 
@@ -144,8 +141,6 @@ public sealed partial class AreaView
         pushNotificationService.ClearNotificationWithId(timer.GetNotificationId());
         UpdateBuyBehaviour(timer);
     }
-
-    private void showBuyGoldPopup() => popupFlowService.ShowBuyGoldPopup(startFromGold: true, showBoostActivate: true);
 
     private void UnlockMine(UnlockingTimer timer)
     {

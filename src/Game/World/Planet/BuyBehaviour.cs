@@ -40,7 +40,7 @@ public sealed class BuyBehaviour : Node
         PriceHolder = new Node(PriceText).Placed(OFFER_X, OFFER_Y + 9);
         AdsButton = rushButton(Tone.Gold, "video", caption: "speed-up").Placed(266, 100);
         FinishNowButton = rushButton(Tone.Confirm, "gold", caption: "finish-now").Placed(396, 100);
-        var clock = Kit.Pill(new Row(gap: 6) { Kit.Icon("clock", 24), TimerText }).Sized(190, 36);
+        var clock = Kit.Pill(new TimeRow(TimerText)).Sized(190, 36);
         timerHolder = new Node(clock.Placed(331, 46), AdsButton, FinishNowButton);
 
         var sparks = Particles.Sparks(direction: (20, 160), rate: 30);

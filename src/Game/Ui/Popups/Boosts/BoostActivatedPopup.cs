@@ -23,15 +23,14 @@ public sealed class BoostActivatedPopup : ClosablePopup
     private readonly VideoOffer offer = new(TIMER_KEY, waitForAdTimeDuration);
     private readonly Widget pictureHolder = new();
     private readonly Label multiplierText = Kit.Body(20);
-    private readonly Label readyText = Kit.Strong(20, Palette.Gold);
-    private readonly Row readyElement = new Row(gap: 8).High(Kit.BUTTON_HEIGHT);
+    private readonly TimeRow readyElement = new(Kit.Strong(20, Palette.Gold));
     private readonly Widget bottom = Kit.Well().Padded(12);
     private ShopService shopService = null!;
     private UserData userData = null!;
 
     public KitButton OkButton { get; } = Kit.Button(Tone.Confirm, "activate-boost", "bolt");
 
-    public KitButton WatchVideoButton { get; } = Kit.Button(Tone.Gold, "one-more-boost", "video");
+    public VideoButton WatchVideoButton { get; } = new("one-more-boost");
 
     public override void Init(BasePopupData? data)
     {
@@ -60,7 +59,7 @@ public sealed class BoostActivatedPopup : ClosablePopup
             {
                 Kit.Quiet(16, lines: 2).Keyed("one-more-boost-hint"),
                 WatchVideoButton.Does(() => offer.WatchFor(grantAnother)).Wide(260),
-                readyElement.With(Kit.Icon("clock"), readyText),
+                readyElement.High(Kit.BUTTON_HEIGHT),
             }),
         });
 
@@ -92,8 +91,7 @@ public sealed class BoostActivatedPopup : ClosablePopup
         {
             readyElement.Active = offer.IsCoolingDown;
             WatchVideoButton.Active = !readyElement.Active;
-            WatchVideoButton.Interactable = offer.CanWatch;
-            readyText.SetNumber(offer.TimeLeft.TotalSeconds, readyIn);
+            readyElement.Label.SetNumber(offer.TimeLeft.TotalSeconds, readyIn);
         }
     }
 }

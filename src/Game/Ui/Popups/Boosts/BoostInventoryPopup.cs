@@ -131,9 +131,5 @@ public sealed class BoostInventoryPopup : ClosablePopup
         OnClose.Invoke();
     }
 
-    private void showOverview()
-    {
-        ClosePopup();
-        PopupService.ShowPopup<ActiveBoostsOverviewPopup>(new BasePopupData());
-    }
+    private void showOverview() => MoveOnTo<ActiveBoostsOverviewPopup>(new BasePopupData());
 }

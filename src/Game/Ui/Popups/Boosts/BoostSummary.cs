@@ -30,6 +30,4 @@ public sealed class BoostSummary
         >= 5 => "x5",
         _ => "x2",
     });
-
-    public bool IsEmpty => PermanentTimer is null && Timed.Count == 0;
 }

@@ -54,9 +54,9 @@ public sealed class DoubleEarningPopup : ClosablePopup
         {
             Kit.Strong(26, Palette.Gold).Keyed("double-income"),
             Kit.Body(16).Keyed("double-income-hint"),
-            Kit.Pill(new Row(gap: 6) { Kit.Icon("clock", 24), durationText }).Anchored(Anchor.Center),
+            Kit.Pill(new TimeRow(durationText)).Anchored(Anchor.Center),
         };
-        var robot = Kit.Showcase(new Image("Portraits/robot-boost").Sized(132, 132), rays: 190);
+        var robot = Kit.Showcase(Kit.Portrait("robot-boost", 132), rays: 190);
         return Dialog(
             Kit.Title("boost"),
             new Column(gap: 14)
@@ -84,7 +84,6 @@ public sealed class DoubleEarningPopup : ClosablePopup
     private void grantBoost()
     {
         userData.Inventory.Add(Id);
-        ClosePopup();
-        PopupService.ShowPopup<BoostActivatedPopup>(new BoostActivatedPopupData(reward) { CanWatchAd = true });
+        MoveOnTo<BoostActivatedPopup>(new BoostActivatedPopupData(reward) { CanWatchAd = true });
     }
 }

@@ -39,7 +39,7 @@ public sealed class MultipleBoostActivatePopup : ClosablePopup
         new Column(gap: 18)
         {
             pictureHolder,
-            new Row(gap: 8) { incomeText.Spaced(new Insets(0, 0, 12, 0)), Kit.Icon("clock", 26), multiplierTimeText },
+            new Row(gap: 20) { incomeText, new TimeRow(multiplierTimeText) },
             new Row(gap: 10)
             {
                 MinusButton.Does(() => setCount(currentBoostsCount - 1)),

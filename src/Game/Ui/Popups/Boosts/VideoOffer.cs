@@ -18,8 +18,6 @@ public sealed class VideoOffer(string key, TimeSpan coolDown)
 
     public bool IsCoolingDown => TimeLeft > TimeSpan.Zero;
 
-    public bool CanWatch => RewardedVideo.IsAvailable && !IsCoolingDown;
-
     /// <summary>Shows the video. Only one that is watched to its end pays and starts the cool-down.</summary>
     public void WatchFor(Action reward) => video.WatchFor(() =>
     {

@@ -2,7 +2,6 @@ using Velmora.Economy.Config;
 using Velmora.Economy.Model;
 using Velmora.Economy.Ports;
 using Velmora.Economy.Services;
-using Velmora.Foundation.Timers;
 using Velmora.Game.Ui.Popups.Dialogs;
 using Velmora.Game.World.Audio;
 using Velmora.Game.World.Planet.Bosses;
@@ -18,10 +17,8 @@ public sealed class AddManagerPopup : ClosablePopup
 {
     private const string CANT_AFFORD_TEXT = "cant-afford-a-boss";
     private const string CANT_UPGRADE_TEXT = "cant-afford-to-upgrade-boss";
-    private const string NO_ENOUGH_GOLD = "need-more-gold";
     private const float RESTING_OPACITY = 0.35f;
 
-    private readonly RewardedVideo video = new("ManagerUpgradeSpeedUp");
     private readonly Label departmentLabel = Kit.Title();
     private readonly Column content = new(gap: 14);
     private readonly Column waitingForUpgradeContainer = new(gap: 10);
@@ -30,13 +27,10 @@ public sealed class AddManagerPopup : ClosablePopup
 
     private UserData userData = null!;
     private ManagerService managerService = null!;
-    private PopupFlowService popupFlowService = null!;
     private ManagersArtConfig artConfig = null!;
-    private TimeSpan videoSaving;
     private Department department = null!;
     private ManagerConfig managerConfig = null!;
     private Manager? manager;
-    private UnlockingTimer? upgradeTimer;
 
     public BossProfile Profile { get; private set; } = null!;
 
@@ -44,9 +38,7 @@ public sealed class AddManagerPopup : ClosablePopup
 
     public PriceButton UpgradeButton { get; } = new(Tone.Confirm, Currency.Coins, "upgrade");
 
-    public PriceButton FinishButton { get; } = new(Tone.Confirm, Currency.Gold, "boss-finish-now");
-
-    public KitButton WatchVideoButton { get; } = Kit.Button(Tone.Gold, "boss-skip-time", "video");
+    public RushControls Rush { get; } = new("ManagerUpgradeSpeedUp", showBoostActivate: true);
 
     protected override bool ShowsWallet => true;
 
@@ -97,15 +89,10 @@ public sealed class AddManagerPopup : ClosablePopup
 
     protected override Widget Build()
     {
-        WatchVideoButton.Content.Add(Kit.Outlined(17, videoSaving.FormatDuration()));
-        WatchVideoButton.Interactable = false;
+        Rush.OnRushed += setupView;
+        Rush.OnShortOfGold += ClosePopup;
         waitingForUpgradeContainer.With(
-            new Row(gap: 8) { Kit.Quiet(16).Keyed("boss-ready-in"), waitingForUpgradeTimerText },
-            new Row(gap: 10)
-            {
-                WatchVideoButton.Does(onWatchVideo).High(66).Growing(),
-                FinishButton.Does(onFinishClicked).Growing(),
-            });
+            new Row(gap: 8) { Kit.Quiet(16).Keyed("boss-ready-in"), waitingForUpgradeTimerText }, Rush);
         return Dialog(
             departmentLabel,
             content.With(
@@ -119,29 +106,19 @@ public sealed class AddManagerPopup : ClosablePopup
     {
         base.OnUpdate();
         Profile.ActivateButton.Opacity = CanActivate ? 1 : RESTING_OPACITY;
-        if (upgradeTimer is { Expired: true })
+        if (Rush.Timer is { Expired: true })
         {
             setupView();
         }
-        else if (upgradeTimer is not null)
+        else if (Rush.Timer is { } timer)
         {
-            updateTimer(upgradeTimer);
-            WatchVideoButton.Interactable = RewardedVideo.IsAvailable;
+            waitingForUpgradeTimerText.ShowSpan(timer.RemainingTime);
         }
     }
 
     [Inject]
-    private void inject(
-        UserData userData,
-        ManagerService managerService,
-        PopupFlowService popupFlowService,
-        GameConfig gameConfig,
-        ManagersArtConfig artConfig)
-    {
-        (this.userData, this.managerService) = (userData, managerService);
-        (this.popupFlowService, this.artConfig) = (popupFlowService, artConfig);
-        videoSaving = TimeSpan.FromMinutes(gameConfig.AdReduceTime);
-    }
+    private void inject(UserData userData, ManagerService managerService, ManagersArtConfig artConfig) =>
+        (this.userData, this.managerService, this.artConfig) = (userData, managerService, artConfig);
 
     private void setupView()
     {
@@ -149,7 +126,7 @@ public sealed class AddManagerPopup : ClosablePopup
 
         // An upgrade that ran out since the planet's last tick has not raised the level yet.
         manager?.UpgradeTimer?.Tick(TimeSpan.Zero);
-        upgradeTimer = manager?.UpgradeTimer;
+        var upgradeTimer = Rush.Timer = manager?.UpgradeTimer;
         var level = manager?.Level ?? 0;
         Profile.SetLevel(level);
         Profile.ActivateButton.Active &= manager is not null;
@@ -160,7 +137,7 @@ public sealed class AddManagerPopup : ClosablePopup
         UpgradeButton.Active = manager is not null && upgradeTimer is null && level < managerConfig.MaxLevel;
         if (upgradeTimer is not null)
         {
-            updateTimer(upgradeTimer);
+            waitingForUpgradeTimerText.ShowSpan(upgradeTimer.RemainingTime);
         }
         else if (UpgradeButton.Active)
         {
@@ -170,12 +147,6 @@ public sealed class AddManagerPopup : ClosablePopup
         {
             BuyManagerButton.Price.Show(HiringPrice);
         }
-    }
-
-    private void updateTimer(UnlockingTimer timer)
-    {
-        waitingForUpgradeTimerText.ShowSpan(timer.RemainingTime);
-        FinishButton.Price.Show(timer.UnlockingCost);
     }
 
     /// <param name="message">The key of a refusal to show on the way.</param>
@@ -208,41 +179,6 @@ public sealed class AddManagerPopup : ClosablePopup
         {
             setupView();
         }
-    }
-
-    private void onFinishClicked()
-    {
-        // The tap may come in the very frame in which the wait ends by itself.
-        if (upgradeTimer is not { Expired: false, UnlockingCost: var cost })
-        {
-            return;
-        }
-
-        if (cost > userData.Gold)
-        {
-            ClosePopup();
-            PopupService.ShowPopup<CantAffordPopup>(new CantAffordPopupData(NO_ENOUGH_GOLD)
-            {
-                OnClose = () => popupFlowService.ShowBuyGoldPopup(true, true),
-            });
-            return;
-        }
-
-        userData.Gold -= cost;
-        upgradeTimer.Finish();
-        setupView();
-    }
-
-    private void onWatchVideo()
-    {
-        var timer = upgradeTimer;
-        video.WatchFor(() =>
-        {
-            if (timer is { Expired: false })
-            {
-                timer.SpeedUp(videoSaving);
-            }
-        });
     }
 
     private void onClickActivateButton()

@@ -44,9 +44,6 @@ public sealed class AssignMegaBossPopup : MegaBossListPopup<AssignMegaBossItem>
         }
     }
 
-    private void onClickManageBossButton()
-    {
-        ClosePopup();
-        PopupService.ShowPopup<ManageMegaBossesPopup>(new ManageMegaBossesPopupData(Department));
-    }
+    private void onClickManageBossButton() =>
+        MoveOnTo<ManageMegaBossesPopup>(new ManageMegaBossesPopupData(Department));
 }

@@ -29,11 +29,7 @@ public abstract class MegaBossListPopup<TItem> : ClosablePopup
         }
     }
 
-    protected void OpenBoss(int configId)
-    {
-        ClosePopup();
-        PopupService.ShowPopup<AddManagerPopup>(new AddManagerPopupData(Department, configId));
-    }
+    protected void OpenBoss(int configId) => MoveOnTo<AddManagerPopup>(new AddManagerPopupData(Department, configId));
 
     [Inject]
     private void construct(ManagerService managerService) => ManagerService = managerService;

@@ -26,7 +26,7 @@ public sealed class CantAffordPopup : ClosablePopup
         Kit.Title("oops"),
         new Column(gap: 20)
         {
-            new Image("Portraits/astronaut-sad").High(124),
+            Kit.Portrait("astronaut-sad"),
             cantAffordText,
             OkButton.Does(confirm).Wide(200),
         });

@@ -13,9 +13,9 @@ public sealed class FTUEKeepUpgradingPopup : ClosablePopup
         {
             new Row(gap: 8)
             {
-                new Image("Portraits/miner"),
-                new Image("Portraits/lifter"),
-                new Image("Portraits/loader"),
+                Kit.Portrait("miner", 110),
+                Kit.Portrait("lifter", 110),
+                Kit.Portrait("loader", 110),
             },
             Kit.Body().Keyed("keep-upgrading"),
             Kit.Button(Tone.Confirm, "ok").Does(Close).Wide(200),

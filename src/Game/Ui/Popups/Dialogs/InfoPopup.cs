@@ -35,7 +35,7 @@ public sealed class InfoPopup : BasePopup
     private readonly Label title = Kit.Strong(32, Palette.Gold);
     private readonly Label multiplierNumberText = Kit.Outlined(34);
     private readonly Label multiplierText = Kit.Body(20);
-    private readonly Widget astronautHolder = Kit.Showcase(new Image("Portraits/astronaut-cheer").High(130));
+    private readonly Widget astronautHolder = Kit.Showcase(Kit.Portrait("astronaut-cheer"));
     private readonly Image picture = new Image().High(130);
     private readonly Widget multiplierHolder;
 

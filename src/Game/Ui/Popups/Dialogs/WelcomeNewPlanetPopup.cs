@@ -9,8 +9,7 @@ public sealed record WelcomeNewPlanetPopupData(int AreaId, string AreaName, doub
 /// <summary>Greets the player on a fresh planet; on the first one, with the story so far.</summary>
 public sealed class WelcomeNewPlanetPopup : ClosablePopup
 {
-    private readonly Image planetImage = new Image().Sized(176, 176);
-    private readonly Label planetName = Kit.Strong(32, Palette.Gold);
+    private readonly PlanetPortrait portrait = new(size: 176);
     private readonly Label storyContainer = Kit.Body().Keyed("welcome-story");
     private readonly Label commonContainer = Kit.Body().Keyed("welcome-new-planet");
     private readonly Label multiplierText = Kit.Strong(26, Palette.Gain);
@@ -26,8 +25,7 @@ public sealed class WelcomeNewPlanetPopup : ClosablePopup
         var planet = (WelcomeNewPlanetPopupData)data!;
         storyContainer.Active = planet.AreaId == 0;
         commonContainer.Active = planet.AreaId != 0;
-        planetImage.Sprite = SpriteDictionary.Planets.GetSpriteById(planet.AreaId);
-        planetName.Text = Words.Name(planet.AreaName);
+        portrait.Show(planet.AreaId, planet.AreaName);
         multiplierHolder.Active = planet.Multiplier != WelcomeNewPlanetPopupData.NO_MULTIPLIER;
         multiplierText.Text = $"{planet.Multiplier.ToDefaultText()}x";
     }
@@ -36,8 +34,7 @@ public sealed class WelcomeNewPlanetPopup : ClosablePopup
         Kit.Title("welcome"),
         new Column(gap: 16)
         {
-            Kit.Showcase(planetImage, rays: 270),
-            planetName,
+            portrait,
             storyContainer,
             commonContainer,
             multiplierHolder,

@@ -25,7 +25,7 @@ public sealed class YesNoPopup : BasePopup
     protected override Widget Build() => Kit.Dialog(
         new Column(gap: 20)
         {
-            new Image("Portraits/astronaut-ask").High(124),
+            Kit.Portrait("astronaut-ask"),
             descriptionText,
             new Row(gap: 12)
             {

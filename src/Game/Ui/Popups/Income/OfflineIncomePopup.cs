@@ -25,25 +25,21 @@ public sealed class OfflineIncomePopup : BasePopup
     private const double SECONDS_TO_ADMIRE = 1;
 
     private readonly RewardedVideo video = new("welcome");
-    private readonly Image planetImage = new Image().Sized(150, 150);
-    private readonly Label planetName = Kit.Strong(26, Palette.Gold);
+    private readonly PlanetPortrait portrait = new();
     private readonly Label time = Kit.Strong(18);
     private OfflineIncomePopupData data = null!;
-    private bool isWatchingAd;
 
     public Amount Coins { get; } = new(Currency.Coins, 36);
 
     public KitButton CollectButton { get; } = Kit.Button(Tone.Confirm, "collect");
 
-    public KitButton DoubleButton { get; } = Kit.Button(Tone.Gold, icon: "video");
+    public VideoButton DoubleButton { get; } = new();
 
     public override void Init(BasePopupData? data)
     {
         this.data = (OfflineIncomePopupData)data!;
-        planetImage.Sprite = SpriteDictionary.Planets.GetSpriteById(this.data.AreaId);
-        planetName.Text = Words.Name(this.data.AreaName);
+        portrait.Show(this.data.AreaId, this.data.AreaName);
         DoubleButton.Text = MultiLanguageManager.GetWord("collect", "Collect x2") + " x2";
-        DoubleButton.Interactable = false;
         Coins.Show(this.data.Coins);
         time.Text = formatTime(this.data.TimePassed);
     }
@@ -51,16 +47,13 @@ public sealed class OfflineIncomePopup : BasePopup
     protected override Widget Build() => Kit.Dialog(
         new Column(gap: 12)
         {
-            Kit.Showcase(planetImage, rays: 250),
-            planetName,
+            portrait,
             Kit.Body(17).Keyed("offline-earnings"),
-            Kit.Well(new Column(gap: 6) { Coins, new Row(gap: 6) { Kit.Icon("clock", 22), time } }).Padded(14),
+            Kit.Well(new Column(gap: 6) { Coins, new TimeRow(time) }).Padded(14),
             DoubleButton.Does(onDoubleCollectButtonClicked).Sized(290, 60).Spaced(new Insets(0, 6, 0, 0)),
             CollectButton.Does(ClosePopup).Wide(290),
         },
         Kit.Title("welcome-back"));
-
-    protected override void OnUpdate() => DoubleButton.Interactable = RewardedVideo.IsAvailable && !isWatchingAd;
 
     private static string formatTime(TimeSpan span)
     {
@@ -71,8 +64,7 @@ public sealed class OfflineIncomePopup : BasePopup
 
     private void onDoubleCollectButtonClicked()
     {
-        isWatchingAd = true;
-        CollectButton.Interactable = DoubleButton.Interactable = false;
+        CollectButton.Interactable = DoubleButton.IsOffered = false;
         video.Watch(doubleCollect);
     }
 

@@ -6,7 +6,7 @@ public sealed class SectionRate : Widget
     public SectionRate(string portrait, string key)
     {
         var figures = new Column(gap: 2) { Kit.Quiet(15, Align.Start).Keyed(key), RateText };
-        var picture = new Image($"Portraits/{portrait}").Sized(68, 68);
+        var picture = Kit.Portrait(portrait, 68);
         Add(Kit.Well(new Row(gap: 12) { picture, figures.Growing(), Alert }).Padded(new Insets(8, 4, 16, 4)));
         Alert.ScaleTo(1.15f, 0.45f).Looping(backAndForth: true);
     }

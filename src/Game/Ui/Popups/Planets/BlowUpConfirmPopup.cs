@@ -5,7 +5,7 @@ namespace Velmora.Game.Ui.Popups.Planets;
 /// <summary>The last question before a blow-up. Only its two buttons answer it.</summary>
 public sealed class BlowUpConfirmPopup : BasePopup
 {
-    private readonly PlanetPortrait portrait = new(Kit.Icon("blow-up", 60));
+    private readonly PlanetPortrait portrait = new(badge: Kit.Icon("blow-up", 60));
     private AreaService areaService = null!;
     private BlowUpDetailsData request = null!;
 

@@ -9,7 +9,7 @@ namespace Velmora.Game.Ui.Popups.Planets;
 /// <summary>Shows what a planet's next prestige level costs and brings, and sells it.</summary>
 public sealed class BlowUpDetailsPopup : ClosablePopup
 {
-    private readonly PlanetPortrait portrait = new(Kit.Icon("blow-up", 60));
+    private readonly PlanetPortrait portrait = new(badge: Kit.Icon("blow-up", 60));
     private readonly Label currentMultiplier = Kit.Strong(30);
     private readonly Label nextMultiplier = Kit.Strong(30, Palette.Gain);
     private readonly Amount rewardGoldsText = new(Currency.Gold, 24);

@@ -41,9 +41,6 @@ public sealed class BlowUpPopup : ClosablePopup
     private void construct(UserData userData, AreaService areaService) =>
         (this.userData, this.areaService) = (userData, areaService);
 
-    private void showDetails(int areaId, int prestigeIndex)
-    {
-        Close();
-        PopupService.ShowPopup<BlowUpDetailsPopup>(new BlowUpDetailsData(areaId, prestigeIndex));
-    }
+    private void showDetails(int areaId, int prestigeIndex) =>
+        MoveOnTo<BlowUpDetailsPopup>(new BlowUpDetailsData(areaId, prestigeIndex));
 }

@@ -20,7 +20,7 @@ public sealed class HelpPopup : ClosablePopup
         Kit.Title("help"),
         new Column(gap: 10)
         {
-            new Image("Portraits/astronaut-ask").High(124),
+            Kit.Portrait("astronaut-ask"),
             ContactButton,
             TermsButton,
             PrivacyButton,

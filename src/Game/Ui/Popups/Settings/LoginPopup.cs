@@ -29,7 +29,7 @@ public sealed class LoginPopup : ClosablePopup
         Kit.Title("account"),
         new Column(gap: 16)
         {
-            new Image("Portraits/astronaut").High(124).Anchored(Anchor.Center).With(badge.Floating(Anchor.BottomRight)),
+            Kit.Portrait("astronaut").Anchored(Anchor.Center).With(badge.Floating(Anchor.BottomRight)),
             status,
             Kit.Well(new Column(gap: 2) { Kit.Quiet().Keyed("player-id"), PlayfabID.High(26) }),
             FacebookButton.Wide(260),

@@ -28,7 +28,7 @@ public sealed class PrivacyPopup : ClosablePopup
         Kit.Title("consent"),
         new Column(gap: 10)
         {
-            new Image("Portraits/astronaut-shield").High(130),
+            Kit.Portrait("astronaut-shield"),
             Kit.Body().Keyed("consent-message").Spaced((0, 6)),
             TermsButton,
             PolicyButton,

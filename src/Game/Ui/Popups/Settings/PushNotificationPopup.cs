@@ -30,7 +30,7 @@ public sealed class PushNotificationPopup : ClosablePopup
         Kit.Title("notifications"),
         new Column(gap: 18)
         {
-            new Image("Portraits/astronaut-sleep").High(130),
+            Kit.Portrait("astronaut-sleep"),
             Kit.Body().Keyed("notifications-question"),
             OkButton.Does(() => StartRoutine(notifications.RequestAuthorization(Close))).Wide(200),
         });

@@ -24,7 +24,7 @@ public sealed class StorePopup : ClosablePopup
     private readonly Image goldRobotImage = robot("robot-gold");
     private readonly Column noInternetConnection = new(gap: 16)
     {
-        new Image("Portraits/robot-offline").High(170),
+        Kit.Portrait("robot-offline", 170),
         Kit.Strong(26, Palette.Gold).Keyed("store-offline"),
         Kit.Body().Keyed("connection-error-message"),
     };
@@ -93,7 +93,7 @@ public sealed class StorePopup : ClosablePopup
         (this.gameConfig, this.shopService, this.reachability) = (gameConfig, shopService, reachability);
 
     private static Image robot(string name) =>
-        new Image($"Portraits/{name}").Sized(88, 88).Floating(Anchor.TopLeft, -10, 48);
+        Kit.Portrait(name, 88).Floating(Anchor.TopLeft, -10, 48);
 
     private void chooseTab(bool isGold)
     {
@@ -110,17 +110,11 @@ public sealed class StorePopup : ClosablePopup
         noInternetConnection.Active = goldViewIsActive && !reachability.IsOnline;
     }
 
-    private void onWelcomePackSelected()
-    {
-        ClosePopup();
-        PopupService.ShowPopup<WelcomePackagePopup>(new BasePopupData());
-    }
+    private void onWelcomePackSelected() => MoveOnTo<WelcomePackagePopup>(new BasePopupData());
 
     private void onDoublePackBought()
     {
         shopService.BuyDoubleCashPack();
-        ClosePopup();
-        var boost = gameConfig.DoubleCashPackConfig.Config;
-        PopupService.ShowPopup<InfoPopup>(InfoPopupData.PermanentBoost(boost.Multiplier));
+        MoveOnTo<InfoPopup>(InfoPopupData.PermanentBoost(gameConfig.DoubleCashPackConfig.Config.Multiplier));
     }
 }

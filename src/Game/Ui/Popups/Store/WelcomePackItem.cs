@@ -11,7 +11,7 @@ public sealed class WelcomePackItem : OfferBanner
     public WelcomePackItem()
         : base(Color.Hex(0xE0508F), Color.Hex(0x7A2A9C))
     {
-        var countdown = Kit.Pill(new Row(gap: 6) { Kit.Icon("clock", 22), timerText });
+        var countdown = Kit.Pill(new TimeRow(timerText));
         Present("welcome-pack", "welcome-pack", countdown, GetNowButton.Does(() => OnGetNowSelected?.Invoke()));
     }
 

@@ -48,7 +48,7 @@ public sealed class WelcomePackagePopup : ClosablePopup
         base.OnUpdate();
         if (!IsClosing && !reachability.IsOnline)
         {
-            closeWith(InfoPopupData.NoConnection);
+            MoveOnTo<InfoPopup>(InfoPopupData.NoConnection);
         }
     }
 
@@ -67,12 +67,6 @@ public sealed class WelcomePackagePopup : ClosablePopup
     private void grantPack()
     {
         shopService.BuyWelcomePack();
-        closeWith(InfoPopupData.PermanentBoost(shopService.SpecialBoost.Config.Multiplier));
-    }
-
-    private void closeWith(InfoPopupData message)
-    {
-        ClosePopup();
-        PopupService.ShowPopup<InfoPopup>(message);
+        MoveOnTo<InfoPopup>(InfoPopupData.PermanentBoost(shopService.SpecialBoost.Config.Multiplier));
     }
 }

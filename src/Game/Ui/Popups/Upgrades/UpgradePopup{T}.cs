@@ -16,7 +16,7 @@ public abstract class UpgradePopup<T>(string portrait, DepartmentStats stats) : 
     private readonly int[] multipliers = [1, 10, 100, MAX];
     private readonly List<UpgradeMultiplierButton> multiplierButtons = [];
     private readonly Row multiplierHolder = new(gap: 6);
-    private readonly Image portraitImage = new Image($"Portraits/{portrait}").Sized(100, 100);
+    private readonly Image portraitImage = Kit.Portrait(portrait, 100);
     private readonly Widget maxLevelHolder = Kit.MaxLevel();
 
     private UserData userData = null!;
