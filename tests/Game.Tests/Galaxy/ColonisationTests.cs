@@ -47,7 +47,10 @@ public sealed class ColonisationTests
         if (!game.Map.Active)
         {
             game.OpenMap();
-            game.TravelTo(PLANET);
+        }
+        else
+        {
+            Assert.Equal(PLANET + 1, game.Map.CurrentPlanet.Area.Id);
         }
 
         enter(game);
@@ -155,6 +158,8 @@ public sealed class ColonisationTests
     {
         var planet = game.Map.Planets[PLANET];
         Assert.False(planet.Spaceship.Active || planet.BlockedObj.Active);
+        game.RunUntil(() => !game.Map.AnchorInMove);
+        game.TravelTo(PLANET);
         game.Tap(game.ButtonFor("go"));
         game.Run(0.5);
         Assert.Equal(PLANET, game.Area.Id);

@@ -84,6 +84,21 @@ public sealed class MapTravelTests
         Assert.Equal(1, Preferences.GetInt("TriggerPlanet"));
     }
 
+    [Theory]
+    [InlineData(1, 2)]
+    [InlineData(3, 0)]
+    [InlineData(99, 0)]
+    public void TheFirstVisitStartsFromTheRememberedPlanetIfItIsThePlayers(int remembered, int shown)
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        Preferences.SetInt("TriggerPlanet", remembered);
+
+        Assert.Equal(shown, game.OpenMap().CurrentPlanet.Area.Id);
+        game.Press(Key.Escape);
+        game.Run(1);
+        Assert.Equal(0, game.Area.Id);
+    }
+
     [Fact]
     public void CollectingFromAllPaysEveryPlanetOnceAndOnlyForAWholeVideo()
     {

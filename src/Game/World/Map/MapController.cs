@@ -30,6 +30,7 @@ public sealed partial class MapController : Node
     private UserData userData = null!;
     private AreaService areaService = null!;
     private int ownedCount;
+    private bool hasBeenOpened;
 
     public MapController() => Active = false;
 
@@ -54,16 +55,10 @@ public sealed partial class MapController : Node
             planets[area.Id].Init(area);
         }
 
-        var target = userData.CurrentAreaId;
-        if (target + 1 < planets.Length && !planets[target + 1].Area.IsOwnedBy(userData))
-        {
-            target++;
-        }
-
+        var left = hasBeenOpened ? userData.CurrentAreaId : rememberedPlanet();
+        hasBeenOpened = true;
         scrolling?.Kill();
-        ScrollToCurrentArea(target);
-        showStandings();
-        PlanetPanel.Show();
+        InitInternal(left);
     }
 
     public void Hide() => Active = false;
@@ -84,9 +79,10 @@ public sealed partial class MapController : Node
 
     protected override void OnUpdate()
     {
+        // A colonisation has ended.
         if (ownedCount != userData.UnlockedAreaIds.Count)
         {
-            showStandings();
+            InitInternal(CurrentPlanet.Area.Id);
         }
 
         followDrag();
@@ -118,6 +114,20 @@ public sealed partial class MapController : Node
         (this.userData, this.areaService) = (userData, areaService);
         planets = [.. gameConfig.Areas.Select(area => new PlanetController(area.Id, mapCamera, anchor))];
         PlanetPanel = new PlanetUIPanel(planets.Length);
+    }
+
+    /// <summary>The planet last entered from the map in an earlier run, or else the one that has been left.</summary>
+    private int rememberedPlanet() =>
+        Preferences.GetInt(PLANET_KEY, fallback: -1) is var areaId && userData.UnlockedAreaIds.Contains(areaId)
+            ? areaId
+            : userData.CurrentAreaId;
+
+    private void InitInternal(int areaId)
+    {
+        var isNextToBeHad = areaId + 1 < planets.Length && !planets[areaId + 1].Area.IsOwnedBy(userData);
+        ScrollToCurrentArea(isNextToBeHad ? areaId + 1 : areaId);
+        showStandings();
+        PlanetPanel.Show();
     }
 
     private void showStandings()
