@@ -1,5 +1,6 @@
 using Velmora.Economy.Ports;
 using Velmora.Engine.Input;
+using Velmora.Engine.Scene;
 using Velmora.Engine.Widgets;
 using Velmora.Game.Ui.Popups;
 using Velmora.Game.Ui.Popups.Dialogs;
@@ -57,11 +58,14 @@ public sealed class PopupQueueTests : IDisposable
     [Fact]
     public void APopupThatCannotBeMadeIsLoggedAndTheQueueGoesOn()
     {
-        var unknown = game.Popups.ShowPopup<UnregisteredPopup>();
+        var unknown = game.Popups.ShowPopup<UnbuildablePopup>();
         var broken = game.Popups.ShowPopup<CantAffordPopup>(new BasePopupData());
+        game.Get<Templates>().Register("Popups/UnbuildablePopup", () => new UnbuildablePopup());
+        var unbuilt = game.Popups.ShowPopup<UnbuildablePopup>();
         game.Popups.ShowPopup<InfoPopup>(new InfoPopupData());
 
         Assert.NotNull(unknown.Error);
+        Assert.NotNull(unbuilt.Error);
         Assert.Equal("Wrong popup data was inserted", broken.Error?.Message);
         Assert.Throws<GameFaultException>(game.Host.Log.ThrowFaults);
         game.Tap(game.Popup<InfoPopup>().OkButton);
@@ -83,12 +87,12 @@ public sealed class PopupQueueTests : IDisposable
 
     private static SoundsType? LastSound => AudioManager.Instance.CurrentAudioElement?.Sound;
 
-    private sealed class UnregisteredPopup : BasePopup
+    private sealed class UnbuildablePopup : BasePopup
     {
         public override void Init(BasePopupData? data)
         {
         }
 
-        protected override Widget Build() => [];
+        protected override Widget Build() => throw new FileNotFoundException();
     }
 }

@@ -49,6 +49,12 @@ public abstract class BasePopup : Widget
 
     public AsyncTask Show()
     {
+        // The scene only logs a fault in Build. Shown all the same, the bare backdrop would block the game for good.
+        if (containerTransform is null)
+        {
+            throw new InvalidOperationException($"{GetType().Name} could not be built.");
+        }
+
         showing = new AsyncTask();
         OnStartShow?.Invoke();
         animation = StartRoutine(animate(isShowing: true, showing.Success));
