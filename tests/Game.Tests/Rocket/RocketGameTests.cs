@@ -5,6 +5,7 @@ using Velmora.Foundation.Formatting;
 using Velmora.Foundation.Storage;
 using Velmora.Game.Ui.Popups.Boosts;
 using Velmora.Game.Ui.Popups.Dialogs;
+using Velmora.Game.Ui.Sheets;
 using Velmora.Game.World.Minigame;
 using Velmora.TestHost;
 using Velmora.TestHost.Faults;
@@ -147,6 +148,17 @@ public sealed class RocketGameTests
     }
 
     /// <summary>On a planet that earns nothing, so that every coin comes from the round.</summary>
+    [Fact]
+    public void ClosingTheGameDuringTheVideoStartsNoRound()
+    {
+        using var game = startLaterRound();
+        game.Sheet<HouseAd>();
+
+        game.Restart();
+
+        Assert.False(game.Get<MiniGameService>().IsMiniGameActive);
+    }
+
     private static TestGame startLaterRound(Fault video = Fault.None)
     {
         var game = TestGame.Start(Saves.NoShaft);

@@ -29,5 +29,8 @@ public sealed class MiniGameView : Canvas
             minigame.Finish(new State(Won: coins > 0, coins, Destroy));
         };
         minigame.ShouldStart += Rocket.StartGame;
+
+        // The video before a round also ends when the game is closed on it.
+        WhenDestroyed(() => minigame.ShouldStart -= Rocket.StartGame);
     }
 }
