@@ -158,11 +158,12 @@ public sealed partial class GameManager
     {
         var coins = AmountText.Parse(cloudSave.User!.Coins).FormatNumber();
         var question = Words.Format(REQUEST_MODE, cloudSave.User.Gold, coins);
-        popupService.ShowPopup<YesNoPopup>(new YesNoPopupData(question, Words.Get(USE_CLOUD), Words.Get(CANCEL), isYes =>
-        {
-            popupService.ClosePopup();
-            initialize(isYes ? cloudSave : StartingSave.Local);
-        }));
+        popupService.ShowPopup<YesNoPopup>(
+            new YesNoPopupData(question, Words.Get(USE_CLOUD), Words.Get(CANCEL), isYes =>
+            {
+                popupService.ClosePopup();
+                initialize(isYes ? cloudSave : StartingSave.Local);
+            }));
     }
 
     private void initialize(StartingSave save)
@@ -200,7 +201,9 @@ public sealed partial class GameManager
             cloudService.UploadAreaData(area);
         }
 
-        showArea(userData.CurrentAreaId);
+        // A planet that isn't the player's would be bought unasked, or refused with nothing on screen to go back to.
+        var isOwned = userData.UnlockedAreaIds.Contains(userData.CurrentAreaId);
+        showArea(isOwned ? userData.CurrentAreaId : areaService.Areas[0].Id);
         ftueManager.StartFTUE(this);
         notifications.Init();
     }

@@ -32,7 +32,8 @@ public sealed partial class GameManager(
 
     private static readonly TimeSpan timePassedInBackground = TimeSpan.FromSeconds(60);
 
-    private readonly CameraLayer planetWorld = cameraManager.Add(new CameraLayer(cameraManager.Camera, DrawOrder.PLANET));
+    private readonly CameraLayer planetWorld =
+        cameraManager.Add(new CameraLayer(cameraManager.Camera, DrawOrder.PLANET));
     private bool inRessetProcces;
 
     /// <summary>The open planet's view; null on the map and while one planet gives way to the next.</summary>
@@ -97,7 +98,9 @@ public sealed partial class GameManager(
     /// <summary>Goes to the planet, buys its next prestige level and lets the player watch the old one go.</summary>
     public void BlowUp(int areaId)
     {
-        if (!inRessetProcces && areaService.GetArea(areaId) is { } area && areaService.NextPrestigeConfig(area) is not null)
+        if (!inRessetProcces
+            && areaService.GetArea(areaId) is { } area
+            && areaService.NextPrestigeConfig(area) is not null)
         {
             StartRoutine(blowUp(areaId));
         }
@@ -116,7 +119,6 @@ public sealed partial class GameManager(
     {
         // Another request may have built a view since this one closed the old.
         CloseArea();
-        CameraManager.StopOldMove();
         CameraManager.Camera.Active = true;
         map.Hide();
         calculateOfflineIncome(isPopupAllowed);
@@ -226,7 +228,7 @@ public sealed partial class GameManager(
     private void onUpArrowSelected()
     {
         Log.Info("ON UP");
-        CameraManager.MoveToPosition(0);
+        moveCameraTo(0);
     }
 
     private void onDownArrowSelected()
@@ -234,8 +236,15 @@ public sealed partial class GameManager(
         Log.Info("ON DOWN");
         if (LastMineHeight is { } height)
         {
-            CameraManager.MoveToPosition(height);
+            moveCameraTo(height);
         }
+    }
+
+    private void moveCameraTo(float y)
+    {
+        // A glide left running would carry the camera off again.
+        CameraManager.StopOldMove();
+        CameraManager.MoveToPosition(y);
     }
 
     private void onCameraPositionChanged(float y) => uiManager.SwitchNavigationArrows(

@@ -10,6 +10,6 @@ public sealed record StartingSave(Dictionary<int, AreaSaveData>? Areas, UserSave
     /// <summary>Whether it is another installation's game, which the player must first agree to continue.</summary>
     public bool NeedsConsent { get; init; }
 
-    /// <summary>Whether the cloud may hold the only copy of something, so that nothing may be uploaded in this run.</summary>
+    /// <summary>Whether the cloud may hold the only copy of something, so that this run uploads nothing.</summary>
     public bool SparesCloud { get; init; }
 }

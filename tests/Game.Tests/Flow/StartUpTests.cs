@@ -103,6 +103,15 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void ASaveThatPointsAtAnUnownedPlanetOpensTheFirstAndBuysNothing()
+    {
+        using var game = TestGame.Start(
+            Saves.OneShaft with { Coins = 1e20, Adjust = economy => economy.User.CurrentAreaId = 1 });
+
+        Assert.Equal((0, 1e20), (game.Area.Id, game.User.Coins));
+    }
+
+    [Fact]
     public void AStalledBackendEndsInTheLocalSave()
     {
         using var game = TestGame.Start(Saves.OneShaft with { Coins = 900 });

@@ -67,6 +67,19 @@ public sealed class BlowUpTests
     }
 
     [Fact]
+    public void ABlowUpThatTheServiceRefusesResetsNothing()
+    {
+        using var game = TestGame.Start(Saves.OneShaft);
+        var view = game.Flow.AreaView;
+
+        game.Get<AreaService>().BlowUp(0, prestigeLevel: 1);
+        game.Run(2);
+
+        Assert.Same(view, game.Flow.AreaView);
+        Assert.True(game.CanReach(view!.MinerControllers[0].LevelUpButton));
+    }
+
+    [Fact]
     public void OnlyOwnedPlanetsAreListedAndTheLastLevelOffersNoBlowUp()
     {
         using var game = TestGame.Start(twoPlanets with { PrestigeLevel = 5 });

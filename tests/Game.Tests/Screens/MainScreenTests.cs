@@ -44,8 +44,10 @@ public sealed class MainScreenTests
         Assert.True(game.CanReach(game.Flow.AreaView!.MinerControllers[^1].LevelUpButton));
         Assert.False(screen.DownArrowButton.Active);
 
+        // In the middle of a glide, which must not carry the camera off again.
+        game.Drag(rock, rock + new Vector2(0, 100));
         game.Tap(screen.UpArrowButton);
-        game.Run(0.5);
+        game.Run(1);
         Assert.Equal(0, game.Flow.CameraManager.PositionY);
     }
 
