@@ -1,6 +1,6 @@
 namespace Velmora.Game.Ui.Localisation;
 
-/// <summary>The languages that have a table, under the numbers that the preference stores. Other numbers may occur.</summary>
+/// <summary>The languages that have a table, by the numbers that the preference stores. Others may occur.</summary>
 public enum SystemLanguage
 {
     English = 10,

@@ -1,6 +1,6 @@
 namespace Velmora.Game.World.Cameras;
 
-/// <summary>Widens its perspective camera's view on a narrow screen. The logical screen never changes its shape.</summary>
+/// <summary>Widens its perspective camera's view on a narrow screen. The logical screen keeps its shape.</summary>
 public sealed class Camera3DAspectRatioController(float minFOV, float maxFOV) : Component
 {
     private const float REFERENCE_ASPECT = 0.75f;

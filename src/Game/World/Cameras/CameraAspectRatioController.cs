@@ -1,6 +1,6 @@
 namespace Velmora.Game.World.Cameras;
 
-/// <summary>Fits its orthographic camera to the screen's shape, once, keeping the top edge of the view in place.</summary>
+/// <summary>Fits its orthographic camera to the screen's shape, once, keeping the view's top edge in place.</summary>
 public sealed class CameraAspectRatioController : Component
 {
     /// <summary>A wider screen zooms in by less than it would take to fill it.</summary>

@@ -61,6 +61,7 @@ public sealed class LifterView : SimpleLifterView
         });
         onDataChange();
         onCoinsChanged(lifter.GetCollectedCoins());
+        CatchUp();
     }
 
     public override void SetPosition(Vector2 lastMinePosition)
