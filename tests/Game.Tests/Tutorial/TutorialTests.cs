@@ -5,6 +5,7 @@ using Velmora.Foundation.Hosting;
 using Velmora.Foundation.Storage;
 using Velmora.Game.Ui.Popups.Dialogs;
 using Velmora.Game.Ui.Tutorial;
+using Velmora.Game.World.Minigame;
 using Velmora.Sandbox;
 using Velmora.TestHost;
 
@@ -88,7 +89,8 @@ public sealed class TutorialTests
     [Fact]
     public void AStepWaitsWithInputOnWhileThePlayerIsElsewhere()
     {
-        using var game = TestGame.Start(Saves.OneShaft with { TutorialStep = 8, Planets = 2, CurrentPlanet = 1, Coins = 1000 });
+        using var game = TestGame.Start(
+            Saves.OneShaft with { TutorialStep = 8, Planets = 2, CurrentPlanet = 1, Coins = 1000 });
         game.Run(2);
         assertInputIsOn(game);
 
@@ -98,6 +100,39 @@ public sealed class TutorialTests
 
         game.Flow.StartRoutine(game.Flow.ShowArea(0, isPopupAllowed: true));
         game.RunUntil(() => game.Find<FtueManager>().PointerHand.IsActive, seconds: 3);
+    }
+
+    [Fact]
+    public void AStepWaitsForTheMiniGameAndItsResult()
+    {
+        using var game = TestGame.Start(Saves.OneShaft with { TutorialStep = 8 });
+        game.Get<MiniGameService>().PrepareGame(1000);
+        game.User.Coins = 1000;
+        game.Tap(game.Popup<MinigameTutorialPopup>().OkButton);
+
+        game.RunUntil(() =>
+        {
+            assertInputIsOn(game);
+            return game.Popups.CurrentPopup is InfoPopup { IsSettled: true };
+        });
+        game.Tap(game.Popup<InfoPopup>().OkButton);
+
+        game.RunUntil(() => game.Find<FtueManager>().PointerHand.IsActive, seconds: 3);
+    }
+
+    [Fact]
+    public void ASecondShaftBoughtUnpromptedIsNotTaught()
+    {
+        using var game = TestGame.Start(Saves.OneShaft with { TutorialStep = 10 });
+        game.Run(1);
+        game.User.Coins = 1000;
+        game.Flow.AreaView!.BuyBehaviour.UnlockMineButton.Click();
+
+        game.RunUntil(() =>
+        {
+            assertInputIsOn(game);
+            return game.Find<FtueManager>().ftueState > 10;
+        });
     }
 
     [Fact]

@@ -14,7 +14,7 @@ public sealed partial record FTUEReferances
     private BasePopup? ownPopup;
     private bool hasGivenUp;
 
-    /// <summary>Whether the step must begin again: its planet is gone, or a popup of somebody else's has come up.</summary>
+    /// <summary>Whether the step must begin again: its planet is gone, or somebody else's popup has come up.</summary>
     public bool IsInterrupted => hasGivenUp || (blockedView is not null
         && (blockedView != GameManager.AreaView
             || (PopupService.CurrentPopup is { IsClosing: false } popup && popup != ownPopup)));
@@ -59,7 +59,7 @@ public sealed partial record FTUEReferances
     /// <summary>Leaves the cover as it is, for the next step to take over.</summary>
     public void TurnInputBackOn() => setInput(true);
 
-    /// <summary>Hands the popup that the last tap opened to the lesson; if it is another, the step begins again.</summary>
+    /// <summary>Hands the popup that the last tap opened to the lesson; with another, the step begins again.</summary>
     public IEnumerator InPopup<T>(Func<T, IEnumerator> lesson)
         where T : BasePopup
     {

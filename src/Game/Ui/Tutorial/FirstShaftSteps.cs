@@ -8,7 +8,7 @@ using static Velmora.Game.Ui.Tutorial.PointerHand;
 
 namespace Velmora.Game.Ui.Tutorial;
 
-/// <summary>The first shaft, its three workers, and their bosses. A lesson that has been learnt is passed over.</summary>
+/// <summary>The first shaft, its three workers, and their bosses. A lesson already learnt is passed over.</summary>
 internal static class FirstShaftSteps
 {
     private const double STARTING_COINS = 75;
@@ -37,7 +37,8 @@ internal static class FirstShaftSteps
         if (!shaft.HasManager)
         {
             refs.disableFirstMineManager();
-            yield return refs.PointAt(start(shaft, shaft.Workers[0], Down, "tap-drillbot-tutorial") with { ShowsTop = true });
+            var prompt = start(shaft, shaft.Workers[0], Down, "tap-drillbot-tutorial");
+            yield return refs.PointAt(prompt with { ShowsTop = true });
             yield return untilIdle(shaft.Workers[0]);
         }
 
@@ -56,7 +57,8 @@ internal static class FirstShaftSteps
         if (!lift.HasManager)
         {
             refs.disableFirstMineManager();
-            yield return refs.PointAt(start(lift, lift.Workers[0], Left, "tutorial-keep-lift") with { StaysLit = true });
+            var prompt = start(lift, lift.Workers[0], Left, "tutorial-keep-lift");
+            yield return refs.PointAt(prompt with { StaysLit = true });
         }
 
         refs.TurnInputBackOn();
@@ -106,6 +108,7 @@ internal static class FirstShaftSteps
         yield return earnFirstBoss(refs);
         if (refs.View.MinerControllers[0] is { HasManager: false } shaft)
         {
+            Log.Info($"SCALE {refs.PopupManager.Scale.X}");
             yield return hireBoss(refs, shaft, Down, ("hire-boss-tutorial", BubbleSide.Above));
             refs.Analytics.SendEvent("tutorial_4");
         }
@@ -125,7 +128,8 @@ internal static class FirstShaftSteps
         }
 
         yield return block(refs);
-        yield return refs.PointAt(new(button, button.Click, Down) { Bubble = ("mine-upgrade-tutorial", BubbleSide.Beside) });
+        yield return refs.PointAt(
+            new(button, button.Click, Down) { Bubble = ("mine-upgrade-tutorial", BubbleSide.Beside) });
         refs.Analytics.SendEvent("tutorial_5");
         yield return refs.InPopup<UpgradeMinePopup>(upgradeOnce);
         refs.EndTutorialBlocking();
@@ -157,7 +161,8 @@ internal static class FirstShaftSteps
         yield return earnSurfaceBoss(refs, () => refs.FirstPlanet.Lift);
         if (refs.FirstPlanet.Lift.Manager is null)
         {
-            yield return hireBoss(refs, refs.View.LiftController, Left, ("hire-elevator-boss-tutorial", BubbleSide.Below));
+            var lift = refs.View.LiftController;
+            yield return hireBoss(refs, lift, Left, ("hire-elevator-boss-tutorial", BubbleSide.Below));
             refs.Analytics.SendEvent("tutorial_7");
         }
     }
@@ -174,7 +179,7 @@ internal static class FirstShaftSteps
         }
     }
 
-    /// <summary>From the first planet's first frame on, so that the player can't wander off before the lesson.</summary>
+    /// <summary>From the first planet's first frame on, so that the player can't wander off meanwhile.</summary>
     private static IEnumerator hideControls(FTUEReferances refs)
     {
         yield return Wait.Until(() => refs.IsOnFirstPlanet);
@@ -242,7 +247,8 @@ internal static class FirstShaftSteps
         yield return block(refs);
         var button = department.AddManagerButton;
         button.Active = true;
-        yield return refs.PointAt(new(department.ManagerHighlightRenderer, button.Click, direction) { Bubble = bubble });
+        yield return refs.PointAt(
+            new(department.ManagerHighlightRenderer, button.Click, direction) { Bubble = bubble });
         yield return refs.InPopup<AddManagerPopup>(
             popup => refs.PointAt(new(popup.BuyManagerButton, popup.OnBuyButtonClicked, Down)));
         refs.GameManager.SaveAll();

@@ -1,6 +1,6 @@
 namespace Velmora.Game.Ui.Tutorial;
 
-/// <summary>The astronaut's speech bubble. It stands by the hand, and keeps off both the hand and the highlight.</summary>
+/// <summary>The astronaut's speech bubble. It stands by the hand, clear of both the hand and the highlight.</summary>
 public sealed class FtuePopup : Widget
 {
     private const float WIDTH = 296;

@@ -23,8 +23,7 @@ internal static class GrowthSteps
         yield return Wait.Seconds(0.5);
         if (!isLearnt())
         {
-            yield return refs.WaitForTurn(() =>
-                isLearnt() || (refs.IsOnFirstPlanet && refs.UserData.Coins >= SECOND_SHAFT_COINS));
+            yield return refs.WaitForTurn(() => isLearnt() || canBuy());
         }
 
         if (isLearnt())
@@ -36,18 +35,18 @@ internal static class GrowthSteps
         refs.StartTutorialBlocking();
         yield return refs.moveCamera(button.WorldPosition.Y);
 
-        // A shaft that the player had just bought has come out of its explosion by now.
-        if (!isLearnt())
-        {
-            yield return refs.PointAt(
-                new(button, button.Click, Down) { Bubble = ("tutorial-unlock-deeper-mine", BubbleSide.Above) });
-            refs.Analytics.SendEvent("tutorial_8b");
-        }
-
+        yield return refs.PointAt(
+            new(button, button.Click, Down) { Bubble = ("tutorial-unlock-deeper-mine", BubbleSide.Above) });
         refs.EndTutorialBlocking();
+        refs.Analytics.SendEvent("tutorial_8b");
         yield return null;
 
         bool isLearnt() => refs.FirstPlanet.Mines.Count > 1;
+
+        // The button is away while a shaft that has just been bought is blasted open.
+        bool canBuy() => refs.IsOnFirstPlanet
+            && refs.View.BuyBehaviour.UnlockMineButton.Active
+            && refs.UserData.Coins >= SECOND_SHAFT_COINS;
     }
 
     [TutorialStep(11)]

@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Velmora.Game.Ui.Tutorial;
 
-/// <summary>The dark cover and the highlights cut out of it. The cover itself only darkens; it takes no input.</summary>
+/// <summary>The dark cover and the highlights cut out of it. The cover only darkens; it takes no input.</summary>
 public sealed class HighlightManager : Widget
 {
     private const float DARKNESS = 0.52f;
