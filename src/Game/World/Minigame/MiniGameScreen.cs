@@ -6,6 +6,7 @@ public sealed class MiniGameScreen : BaseScreen
     private const float LARGEST_SWELL = 0.45f;
 
     private readonly RocketController rocket;
+    private readonly WalletBar wallet = new();
     private readonly Amount prize = new(Currency.Coins, Kit.Outlined(40));
     private readonly Widget prizeHolder;
     private readonly Widget holdHint = Kit.Pill(Kit.Strong(19).Keyed("rocket-hold")).Padded((20, 9));
@@ -17,13 +18,17 @@ public sealed class MiniGameScreen : BaseScreen
         prizeHolder = new Column(gap: 2) { Kit.Outlined(18).Keyed("rocket-prize"), prize };
         this.With(
             Astronaut.At(-188, -306).Scaled(1.4f),
-            new WalletBar().Anchored(Anchor.Top, 0, -10),
+            wallet.Anchored(Anchor.Top, 0, -10),
+            TotalExtractionButton.Anchored(Anchor.TopRight, -10, -10),
             prizeHolder.Wide(310).Anchored(Anchor.Top, 0, -190),
             holdHint.Anchored(Anchor.Bottom, 0, 22),
             tapHint.Anchored(Anchor.Bottom, 0, 14));
     }
 
     public AstrounautMoodController Astronaut { get; } = new();
+
+    /// <summary>Hidden: a round has no statistics to show, and every tap in it is the launch.</summary>
+    public KitButton TotalExtractionButton { get; } = Kit.IconButton("stats").Hidden();
 
     public string PrizeText => prize.Text;
 
@@ -42,10 +47,17 @@ public sealed class MiniGameScreen : BaseScreen
 
     public override void Hide()
     {
+        TotalExtractionButton.OnClick.RemoveAllListeners();
         rocket.OnUpdateCoins -= SetRewardedCoins;
         rocket.OnSetReaction -= SetReaction;
         prizeHolder.FadeTo(0, 0.2f);
     }
+
+    /// <summary>Writes the wallet's text, which stands until the player's coins next change.</summary>
+    public void SetCoins(double coins) => wallet.Coins.Show(coins);
+
+    public void SetCoinButtonInteractableState(bool isInteractable) =>
+        TotalExtractionButton.Interactable = isInteractable;
 
     public void SetRewardedCoins(double coins, Color color)
     {

@@ -49,7 +49,7 @@ public sealed class MiniGameService(PopupService popupService, UserData userData
     }
 
     /// <summary>Starts the wait.</summary>
-    public void GamePlayed() => save(new MiniGameData(Clock.UtcNow, HasWatchedAd: false));
+    public void GamePlayed() => save(new MiniGameData { LastTimePlayed = Clock.UtcNow, HasWatchedAd = false });
 
     public void AdWatched() => save(data with { HasWatchedAd = true });
 

@@ -20,12 +20,8 @@ public sealed class RocketController : Widget
     private const float SHORTEST_DRAIN = 5;
     private const float LONGEST_DRAIN = 8;
     private const float FLIGHT_SECONDS = 3;
-    private const float EXPLOSION_SECONDS = 0.6f;
-    private const float BLAST_INTERVAL = 0.2f;
     private const float PUSH_SOUND_LEAD = 0.1f;
     private const float BRIGHTEST_ALARM = 0.45f;
-
-    private static readonly float[] blastHeights = [0.55f, 1, 0.2f];
 
     private readonly Box alarm = new(Color.Red) { BottomColor = Color.Red.Faded(0.2f), Opacity = 0 };
     private readonly MiniGameInput input;
@@ -56,8 +52,11 @@ public sealed class RocketController : Widget
 
     public bool IsDraining => fillTweener?.IsRunning == true;
 
-    public void Init(double maxCoinsAmount, double minCoinsAmount) =>
+    public void Init(double maxCoinsAmount, double minCoinsAmount)
+    {
         prize = new PrizeCurve(maxCoinsAmount, minCoinsAmount, FuelGauge.PUSH_ZONE);
+        Effector.Init();
+    }
 
     public void StartGame()
     {
@@ -114,7 +113,7 @@ public sealed class RocketController : Widget
             default:
                 OnUpdateCoins?.Invoke(0, Palette.Loss);
                 burst();
-                yield return Wait.Seconds(EXPLOSION_SECONDS + DELAY_SECONDS);
+                yield return Wait.Seconds(RocketEffector.EXPLOSION_SECONDS + DELAY_SECONDS);
                 break;
         }
 
@@ -123,13 +122,10 @@ public sealed class RocketController : Widget
 
     private void burst()
     {
-        foreach (var (index, height) in blastHeights.Index())
+        Effector.Explode();
+        for (var blast = 0; blast < RocketEffector.BLASTS; blast++)
         {
-            After(index * BLAST_INTERVAL, () =>
-            {
-                AudioManager.Instance.PlaySound(SoundsType.Explosion);
-                Effector.Explode(height);
-            });
+            After(blast * RocketEffector.BLAST_INTERVAL, () => AudioManager.Instance.PlaySound(SoundsType.Explosion));
         }
     }
 }

@@ -2,13 +2,27 @@ using Velmora.Game.World.Effects;
 
 namespace Velmora.Game.World.Minigame;
 
+/// <summary>The states of the rocket's animator. Its parameters carry the same names.</summary>
+public enum AnimatorState
+{
+    Idle,
+    Explode,
+}
+
 /// <summary>The rocket as it is seen: its flame, its smoke, its shaking and its end. It stands on its origin.</summary>
 public sealed class RocketEffector : Node
 {
+    public const int BLASTS = 3;
+    public const float BLAST_INTERVAL = 0.2f;
+    public const float EXPLOSION_SECONDS = BLASTS * BLAST_INTERVAL;
+
+    private const string IDLE = nameof(AnimatorState.Idle);
+    private const string EXPLODE = nameof(AnimatorState.Explode);
     private const float HARDEST_SHAKE = 0.035f;
     private const float HARDEST_TILT = 2.5f;
 
     private static readonly Color redHot = Color.Hex(0xFF8F7A);
+    private static readonly float[] blastHeights = [0.55f, 1, 0.2f];
 
     private readonly SpriteRenderer hull = new("World/rocket") { KeepsOrigin = true };
     private readonly SpriteRenderer flame = new("World/rocket-flame") { KeepsOrigin = true, Y = 0.06f };
@@ -28,16 +42,31 @@ public sealed class RocketEffector : Node
     };
 
     private readonly Node body;
+    private readonly Animator animator;
+    private int blastsShown;
     private float strain;
     private float flameLength = 0.5f;
 
     public RocketEffector()
     {
         body = Add(new Node(trail.At(0, -0.45f), flame, hull, sparks));
-        Add(exhaust);
+        animator = new Animator()
+            .State(new AnimationClip("Cold", 0))
+            .State(new AnimationClip(IDLE, 1, _ => shake(), Loops: true))
+            .State(new AnimationClip(EXPLODE, EXPLOSION_SECONDS, burst))
+            .When(EXPLODE, true, from: null, to: EXPLODE)
+            .When(IDLE, true, from: "Cold", to: IDLE);
+        this.With(exhaust).With(animator);
     }
 
     public bool HasExploded => !body.Active;
+
+    /// <summary>Lights the engine.</summary>
+    public void Init()
+    {
+        animator.SetBool(IDLE, true);
+        exhaust.Play();
+    }
 
     /// <summary>The emptier the tank, the shorter the flame and the wilder the shaking.</summary>
     public void ShowFuel(float fuel, bool isInPushZone)
@@ -72,22 +101,10 @@ public sealed class RocketEffector : Node
         });
     }
 
-    /// <param name="height">Above the pad, in the rocket's own measure.</param>
-    public void Explode(float height)
+    public void Explode()
     {
-        body.Active = false;
+        animator.SetBool(EXPLODE, true);
         exhaust.Stop();
-        Add(new Explosion(Palette.Pink).At(Rng.Range(-0.15f, 0.15f), height).Scaled(0.8f));
-    }
-
-    protected override void OnStart() => exhaust.Play();
-
-    protected override void OnUpdate()
-    {
-        var phase = (float)(GameTime.Now % Math.Tau);
-        hull.X = flame.X = HARDEST_SHAKE * strain * MathF.Sin(phase * 67);
-        hull.Rotation = HARDEST_TILT * strain * MathF.Sin(phase * 43);
-        flame.Scale = new Vector2(1, flameLength * (1 + (0.14f * MathF.Sin(phase * 53))));
     }
 
     private static ParticleSystem smoke(float rate, Between speed, Between direction) =>
@@ -105,6 +122,23 @@ public sealed class RocketEffector : Node
             Growth = 2.4f,
             FadeFrom = 0.25f,
         };
+
+    private void shake()
+    {
+        var phase = (float)(GameTime.Now % Math.Tau);
+        hull.X = flame.X = HARDEST_SHAKE * strain * MathF.Sin(phase * 67);
+        hull.Rotation = HARDEST_TILT * strain * MathF.Sin(phase * 43);
+        flame.Scale = new Vector2(1, flameLength * (1 + (0.14f * MathF.Sin(phase * 53))));
+    }
+
+    private void burst(float share)
+    {
+        body.Active = false;
+        while (blastsShown < BLASTS && blastsShown <= share * BLASTS)
+        {
+            Add(new Explosion(Palette.Pink).At(Rng.Range(-0.15f, 0.15f), blastHeights[blastsShown++]).Scaled(0.8f));
+        }
+    }
 
     private void calm(float flame)
     {

@@ -12,6 +12,9 @@ public sealed class LoginPopup : ClosablePopup
 
     public KitButton FacebookLogoutButton { get; } = Kit.Button(Tone.Neutral, "sign-out");
 
+    /// <summary>Hidden: the backend links only one kind of account.</summary>
+    public KitButton AppleButton { get; } = Kit.Button(Tone.Neutral, "sign-in").Hidden();
+
     public Label PlayfabID { get; } = Kit.Strong(20, Palette.Coins);
 
     public override void Init(BasePopupData? data)
@@ -34,6 +37,7 @@ public sealed class LoginPopup : ClosablePopup
             Kit.Well(new Column(gap: 2) { Kit.Quiet().Keyed("player-id"), PlayfabID.High(26) }),
             FacebookButton.Wide(260),
             FacebookLogoutButton.Wide(260),
+            AppleButton.Wide(260),
         });
 
     private void showLinked(bool isLinked)
