@@ -66,22 +66,22 @@ public sealed class PromoViewTests : IDisposable
     {
         site.List(site.Game("Mute"), site.Game("Good", video: PromoSite.Clip), site.Game("Foreign", video: [1, 2, 3]));
         using var game = start(files: 23);
-        var window = game.Find<MainWindow>();
+        var (window, tray) = (game.Find<MainWindow>(), game.Find<HalvexCrossPromo_Main_Games>());
         Module.crosspromo_drawer_clicked = hooks.Add;
 
         Assert.True(Module.ShowDrawer(0, useButtonStroke: false));
         game.Run(1);
         Assert.True(window is { IsFoldedOut: true, notification.Active: true, stroke.Active: false });
-        Assert.Equal([1f, 0f], window.Games.Select(slot => slot.Blend));
-        Assert.Equal(new Vector2(480, 304), window.Games[1].Preview.Sprite!.Size);
-        game.Tap(window.Games[1]);
+        Assert.Equal([1f, 0f], tray.games.Select(slot => slot.Blend));
+        Assert.Equal(new Vector2(480, 304), tray.games[1].Preview.Sprite!.Size);
+        game.Tap(tray.games[1]);
         Assert.Equal(["example.foreign"], hooks);
 
         unfold();
         game.TapAt(Screen.Center);
         Assert.False(window.IsFoldedOut);
         unfold();
-        game.Tap(window.MoreGamesButton);
+        game.Tap(tray.MoreGamesButton);
         Assert.True(game.Find<HalvexCrossPromo_MoreGames>().IsActive);
 
         foreach (var (days, hasBadge) in new[] { (2, false), (2, true) })

@@ -16,16 +16,15 @@ public sealed class HalvexCrossPromo_Main : PromoView, IDrawerView
 
     public HalvexCrossPromo_Main()
     {
-        Add(Window).Place(position);
+        Games = new HalvexCrossPromo_Main_Games(this);
+        Window = Add(new MainWindow(Games));
+        Window.Place(position);
         Window.FoldOutButton.Does(OnClickFoldOut);
-        Window.MoreGamesButton.Does(onClickMoreGames);
-        foreach (var slot in Window.Games)
-        {
-            slot.Does(() => onClickedGame(slot.gameData!));
-        }
     }
 
-    public MainWindow Window { get; } = new();
+    public HalvexCrossPromo_Main_Games Games { get; }
+
+    public MainWindow Window { get; }
 
     /// <summary>The corner at which it next appears.</summary>
     public Position position { get; set; } = CrossPromo.Position.bottomLeft;
@@ -47,20 +46,20 @@ public sealed class HalvexCrossPromo_Main : PromoView, IDrawerView
         Window.Place(position);
         (Window.notification.Active, Window.stroke.Active) = (notificationActive, useButtonStroke);
         foldOutStartDelay = FOLD_OUT_DELAY;
-        foreach (var (index, slot) in Window.Games.Index())
-        {
-            slot.Active = index < games.Count;
-            if (slot.Active)
-            {
-                slot.Show(games[index]);
-            }
-        }
-
+        Games.Show(games);
         Module.Raise(Module.crosspromo_drawer_Shown, games.Count, "CrossPromo_Drawer_Shown");
     }
 
     public void OnClickFoldOut() =>
         (foldOutTimer, Window.IsFoldedOut, buttonPressed) = (OPEN_ON_REQUEST_SECONDS, !Window.IsFoldedOut, true);
+
+    public void OnClickedGame() => OnClickFoldOut();
+
+    public void OnClickMoreGames()
+    {
+        Window.notification.Active = false;
+        OnClickFoldOut();
+    }
 
     protected override void OnUpdate()
     {
@@ -94,24 +93,6 @@ public sealed class HalvexCrossPromo_Main : PromoView, IDrawerView
     protected override void Deactivate()
     {
         base.Deactivate();
-        foreach (var slot in Window.Games)
-        {
-            slot.Stop();
-        }
-    }
-
-    private void onClickedGame(PromoGameData game)
-    {
-        Module.OnClickedGame(game);
-        OnClickFoldOut();
-        Module.Raise(Module.crosspromo_drawer_clicked, game, "CrossPromo_Drawer_Clicked");
-    }
-
-    private void onClickMoreGames()
-    {
-        Module.OnClickedMoreGames();
-        Window.notification.Active = false;
-        OnClickFoldOut();
-        Module.Raise(Module.crosspromo_drawer_moregamesclicked, "CrossPromo_Drawer_MoreGamesClicked");
+        Games.StopVideos();
     }
 }

@@ -14,20 +14,21 @@ public enum Position
 public sealed class MainWindow : Row
 {
     private const float FOLD_SECONDS = 0.2f;
+    private const double SHINE_PERIOD = 2.4;
+    private const double SHINE_SECONDS = 0.7;
 
+    private readonly HalvexCrossPromo_Main_Shine shine = new() { fade = 0.7f };
     private readonly Widget tab;
     private readonly Box tray;
     private float unfolded;
 
-    public MainWindow()
+    public MainWindow(Widget games)
         : base(gap: 8)
     {
         var skin = new PromoSkin(ViewType.drawer);
         skin.Tint(FoldOutButton.Icon!, ColorType.logo);
-        FoldOutButton.Face.Material = new SheenMaterial();
-        MoreGamesButton = skin.Button("more-games").High(44);
-        var videos = new Row(gap: 8).With([.. Games]);
-        tray = Add(skin.Frame(ColorType.primary, 10, new Column(gap: 8) { videos, MoreGamesButton }).Wide(292));
+        FoldOutButton.With(shine).Face.Material = shine.material;
+        tray = Add(skin.Frame(ColorType.primary, 10, games).Wide(292));
         tray.TakesInput = true;
         stroke = skin.Frame(ColorType.action, 0);
         tab = Add(new Widget(stroke, FoldOutButton.Spaced(4), notification.Floating(Anchor.TopRight, 6, 6)));
@@ -35,11 +36,6 @@ public sealed class MainWindow : Row
     }
 
     public KitButton FoldOutButton { get; } = Kit.IconButton("games", Tone.Navigate, 58);
-
-    public KitButton MoreGamesButton { get; }
-
-    public IReadOnlyList<PromoVideo> Games { get; } =
-        [new PromoVideo().Sized(132, 132), new PromoVideo().Sized(132, 132)];
 
     public Widget notification { get; } = Kit.Icon("alert", 26);
 
@@ -62,6 +58,8 @@ public sealed class MainWindow : Row
 
     protected override void OnUpdate()
     {
+        shine.offset = (float)(GameTime.UnscaledNow % SHINE_PERIOD / SHINE_SECONDS);
+        shine.tint = notification.Active ? Palette.Gold : Color.White;
         unfolded = Math.Clamp(unfolded + ((IsFoldedOut ? 1 : -1) * GameTime.UnscaledDelta / FOLD_SECONDS), 0, 1);
         tray.Scale = new Vector2(unfolded > 0 ? Ease.OutBack(unfolded) : 0);
     }
