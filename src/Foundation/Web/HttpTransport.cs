@@ -21,10 +21,12 @@ public static class HttpTransport
     /// </summary>
     /// <param name="buildRequest">Called before this returns.</param>
     /// <param name="timeout">Real time, for the whole exchange.</param>
-    public static AsyncTask<HttpAnswer> Send(Func<HttpRequestMessage> buildRequest, TimeSpan timeout)
+    /// <param name="maxBytes">A longer body fails the request, and is not read to its end.</param>
+    public static AsyncTask<HttpAnswer> Send(
+        Func<HttpRequestMessage> buildRequest, TimeSpan timeout, int maxBytes = int.MaxValue)
     {
         var outcome = new AsyncTask<HttpAnswer>();
-        _ = report(exchange(buildRequest, timeout), outcome, Ambient.Current.MainThread);
+        _ = report(exchange(buildRequest, timeout, maxBytes), outcome, Ambient.Current.MainThread);
         return outcome;
     }
 
@@ -41,13 +43,16 @@ public static class HttpTransport
         }
     }
 
-    private static async Task<HttpAnswer> exchange(Func<HttpRequestMessage> buildRequest, TimeSpan timeout)
+    private static async Task<HttpAnswer> exchange(
+        Func<HttpRequestMessage> buildRequest, TimeSpan timeout, int maxBytes)
     {
         using var request = buildRequest();
         using var deadline = new CancellationTokenSource(timeout);
         try
         {
-            using var response = await client.SendAsync(request, deadline.Token).ConfigureAwait(false);
+            using var response = await client
+                .SendAsync(request, HttpCompletionOption.ResponseHeadersRead, deadline.Token).ConfigureAwait(false);
+            await response.Content.LoadIntoBufferAsync(maxBytes, deadline.Token).ConfigureAwait(false);
             var headers = response.Headers.NonValidated.Concat(response.Content.Headers.NonValidated)
                 .ToDictionary(header => header.Key.ToLowerInvariant(), header => header.Value.ToList());
             var data = await response.Content.ReadAsByteArrayAsync(deadline.Token).ConfigureAwait(false);

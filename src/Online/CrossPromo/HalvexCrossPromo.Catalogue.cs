@@ -9,6 +9,7 @@ public sealed partial class HalvexCrossPromo
 {
     private const string GLOBAL_DOCUMENT = "global.json";
     private const int RANDOM_TRIES = 10;
+    private const int MAX_GAMES = 50;
 
     private int jsonHash;
 
@@ -114,7 +115,8 @@ public sealed partial class HalvexCrossPromo
         }
 
         applySocialLinks(list);
-        promoGames = list.promoGameData?.OfType<PromoGameData>().Select(fetchGame).ToList() ?? promoGames;
+        var games = list.promoGameData?.OfType<PromoGameData>().Take(MAX_GAMES);
+        promoGames = games?.Select(fetchGame).ToList() ?? promoGames;
         return true;
     }
 

@@ -10,6 +10,8 @@ public delegate void AssetLoaded<in T>(T? asset, PromoGameData? game, GlobalGame
 // Pictures and videos from the cache.
 public sealed partial class HalvexCrossPromo
 {
+    private const int MAX_PICTURE_SIDE = 4096;
+
     /// <summary>Calls back with nothing for an empty name, and not at all when the picture can't be read.</summary>
     public void GetImage(
         string? assetName, AssetLoaded<Texture> callback, PromoGameData? game = null, GlobalGameData? globalGame = null)
@@ -50,7 +52,9 @@ public sealed partial class HalvexCrossPromo
     {
         try
         {
-            return PromoCache.PathOf(assetName) is { } path ? TextureExtensions.TextureFromPath(path) : null;
+            // A small file can claim gigabytes of pixels. They are only decoded when they are first drawn.
+            var texture = PromoCache.PathOf(assetName) is { } path ? TextureExtensions.TextureFromPath(path) : null;
+            return texture?.Image is { Width: <= MAX_PICTURE_SIDE, Height: <= MAX_PICTURE_SIDE } ? texture : null;
         }
         catch (Exception error) when (AtomicFile.IsFileError(error))
         {

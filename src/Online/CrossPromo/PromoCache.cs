@@ -6,6 +6,8 @@ namespace Velmora.Online.CrossPromo;
 /// <summary>Where downloaded media lie: side by side in the data folder, which also holds the player's save.</summary>
 public static partial class PromoCache
 {
+    public const long CAPACITY = 512 << 20;
+
     private const RegexOptions MATCHING = RegexOptions.IgnoreCase | RegexOptions.CultureInvariant;
 
     private static readonly EnumerationOptions anyCase = new() { MatchCasing = MatchCasing.CaseInsensitive };
@@ -27,6 +29,14 @@ public static partial class PromoCache
         var known = Directory.Exists(folder) ? Directory.EnumerateFileSystemEntries(folder, name, anyCase) : [];
         var path = known.FirstOrDefault() ?? Path.Combine(folder, name);
         return Directory.Exists(path) ? null : path;
+    }
+
+    /// <summary>Whether the media would stay within <see cref="CAPACITY"/>: a full disk would stop the saves.</summary>
+    internal static bool HasRoomFor(int bytes)
+    {
+        var folder = new DirectoryInfo(Ambient.Current.DataFolder);
+        var files = folder.Exists ? folder.EnumerateFiles() : [];
+        return files.Where(file => mediaFileName().IsMatch(file.Name)).Sum(file => file.Length) + bytes <= CAPACITY;
     }
 
     // A colon would name a drive, or a hidden stream of another file.

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json.Serialization;
 
 namespace Velmora.Online.CrossPromo;
@@ -23,10 +24,17 @@ public sealed record PromoGameDataCollection
 /// <summary>What both documents say about a game.</summary>
 public abstract record PromotedApp
 {
+    private const int MAX_TITLE_LENGTH = 48;
+
     /// <summary>The game's folder on the server.</summary>
     public string? folderName { get; init; }
 
     public string? appName { get; init; }
+
+    /// <summary>The name made fit for a label: one short line, with nothing that would be read as mark-up.</summary>
+    [JsonIgnore]
+    public string Title => string.Concat((appName ?? "").EnumerateRunes().Take(MAX_TITLE_LENGTH)
+        .Select(letter => Rune.IsControl(letter) ? " " : letter.Value == '<' ? "‹" : letter.ToString()));
 
     public string? iconImage { get; init; }
 

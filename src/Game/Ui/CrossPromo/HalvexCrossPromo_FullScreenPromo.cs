@@ -27,7 +27,7 @@ public sealed class HalvexCrossPromo_FullScreenPromo : PromoView, IFullScreenVie
 
     public void ShowFullscreenPromo(float duration, GlobalGameData game)
     {
-        (currentGame, nameLabel.Text) = (game, game.appName ?? "");
+        (currentGame, nameLabel.Text) = (game, game.Title);
         gameImage.Load(game.largeImage);
         gameIcon.Load(game.iconImage, PromoPicture.DEFAULT_ICON);
         BeginTransition(isShowing: true, duration);

@@ -32,7 +32,7 @@ public sealed class HalvexCrossPromo_MoreGames_Template : Button
     public void Show(PromoGame shown)
     {
         var data = shown.gameData;
-        (game, label.Text) = (shown, data.appName ?? "");
+        (game, label.Text) = (shown, data.Title);
         Banner.Load(data.bannerImage);
         icon.Load(data.iconImage, PromoPicture.DEFAULT_ICON);
         if (shown is { screenshot1Available: true, screenshot2Available: true }

@@ -23,7 +23,7 @@ public sealed class HalvexCrossPromo_Single : PromoView, ISingleView
     public void ShowSingleGameElement(float duration, Vector2 offset, float rotation, PromoGameData game)
     {
         Video.Show(game);
-        (nameLabel.Text, Position, Rotation, clicked) = (game.appName ?? "", offset, rotation, false);
+        (nameLabel.Text, Position, Rotation, clicked) = (game.Title, offset, rotation, false);
         BeginTransition(isShowing: true, duration);
         Module.Raise(Module.crosspromo_single_shown, game);
     }
