@@ -68,6 +68,9 @@ public sealed class SandboxHost : IDisposable
 
     public void Run(double seconds) => Step(FramesIn(seconds));
 
+    /// <summary>Sets the wall clock forward, or back by a negative span.</summary>
+    public void ShiftClock(TimeSpan span) => Time.AdjustTime(Time.GetUtcNow() + span);
+
     /// <summary>
     /// Waits in real time for what a socket brings, running queued calls while the clocks stand still.
     /// </summary>
@@ -113,7 +116,13 @@ public sealed class SandboxHost : IDisposable
 
     private Ambient open(GameSettings settings)
     {
-        var ambient = new Ambient(Time, random, Log, DataFolder, ContentFolder) { Settings = settings };
+        var ambient = new Ambient(Time, random, Log, DataFolder, ContentFolder)
+        {
+            Settings = settings,
+
+            // What is on the disk at a given frame must not depend on how threads are scheduled.
+            WriteInBackground = write => write(),
+        };
         if (hasRunner)
         {
             _ = new CoroutineRunner();

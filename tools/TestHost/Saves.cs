@@ -1,4 +1,3 @@
-using Velmora.Economy.Config;
 using Velmora.Economy.Model;
 using Velmora.Economy.Save;
 using Velmora.Foundation.Hosting;
@@ -75,7 +74,8 @@ public sealed record SavedGame
     /// <summary>The last word before the files are written: the economy is running, with the current planet open.</summary>
     public Action<SandboxEconomy>? Adjust { get; init; }
 
-    internal void Write(GameConfig config)
+    /// <summary>Writes the files into the running sandbox's folder.</summary>
+    public void Write()
     {
         Preferences.SetInt("privacy", 1);
         Preferences.SetInt("FTUE_state", TutorialStep);
@@ -85,7 +85,7 @@ public sealed record SavedGame
         }
 
         var ids = Enumerable.Range(0, Planets).ToList();
-        var economy = new SandboxEconomy(config);
+        var economy = new SandboxEconomy(TestGame.Config);
         economy.Areas.Init(ids.ToDictionary(id => id, recordOf), new UserSaveData { UnlockedAreas = ids });
         foreach (var id in HasBosses ? ids : [])
         {

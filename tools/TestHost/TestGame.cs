@@ -74,14 +74,14 @@ public sealed partial class TestGame : IDisposable
     public UiManager Ui => Find<UiManager>();
 
     // The tables never change, and reading them is most of what a start costs.
-    private static GameConfig Config => sharedConfig ??= GameConfigLoader.Load();
+    internal static GameConfig Config => sharedConfig ??= GameConfigLoader.Load();
 
     public static TestGame Start(SavedGame? save, GameOptions? options = null)
     {
         var game = new TestGame(options ?? new GameOptions());
         try
         {
-            save?.Write(Config);
+            save?.Write();
             if (game.options.Language != SystemLanguage.English)
             {
                 Preferences.SetInt(MultiLanguageUpdateManager.LANGUAGE_KEY, (int)game.options.Language);
@@ -157,7 +157,7 @@ public sealed partial class TestGame : IDisposable
         close();
         Host.Restart(() =>
         {
-            Host.Time.Advance(away);
+            Host.ShiftClock(away);
             whileClosed?.Invoke();
         });
         launch();
@@ -166,7 +166,8 @@ public sealed partial class TestGame : IDisposable
     /// <summary>Like <see cref="Restart"/>, but nothing that the closing game would have written reaches the disk.</summary>
     public void KillAndRestart(TimeSpan away = default)
     {
-        var files = readDataFolder();
+        var files = Directory.GetFiles(Host.DataFolder, "*", SearchOption.AllDirectories)
+            .ToDictionary(path => path, File.ReadAllBytes);
         Restart(away, () =>
         {
             Array.ForEach(Directory.GetFiles(Host.DataFolder, "*", SearchOption.AllDirectories), File.Delete);
@@ -212,21 +213,6 @@ public sealed partial class TestGame : IDisposable
         {
             RunUntil(() => Ui.MainScreen.Active || Popups.CurrentPopup is not null, what: "the start-up");
             Run(0.4);
-        }
-    }
-
-    private Dictionary<string, byte[]> readDataFolder()
-    {
-        try
-        {
-            return Directory.GetFiles(Host.DataFolder, "*", SearchOption.AllDirectories)
-                .Where(path => !path.EndsWith(AtomicFile.PENDING_SUFFIX, StringComparison.Ordinal))
-                .ToDictionary(path => path, File.ReadAllBytes);
-        }
-        catch (FileNotFoundException)
-        {
-            // A background write was replacing its backup. No frames run meanwhile, so no new write can follow it.
-            return readDataFolder();
         }
     }
 

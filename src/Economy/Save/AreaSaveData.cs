@@ -1,12 +1,11 @@
 using System.Text.Json.Serialization;
 using Velmora.Economy.Model;
-using Velmora.Foundation.Hosting;
 using Velmora.Foundation.Timers;
 
 namespace Velmora.Economy.Save;
 
 /// <summary>The stored form of an <see cref="Area"/>.</summary>
-public sealed record AreaSaveData : ISaveRecord
+public sealed record AreaSaveData : IDatedRecord
 {
     [JsonRequired]
     public int Id { get; set; }
@@ -64,7 +63,7 @@ public sealed record AreaSaveData : ISaveRecord
             UnlockingTimer = area.UnlockingTimer,
             ExitDate = area.ExitDate,
             ActiveBoosts = [.. area.AreaSpecificBoosts],
-            JsonCreationDate = Clock.UtcNow,
+            JsonCreationDate = RecordDates.Next(),
         };
     }
 

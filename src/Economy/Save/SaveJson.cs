@@ -32,6 +32,11 @@ public static class SaveJson
         {
             var record = JsonSerializer.Deserialize<T>(text ?? "", options) ?? throw new JsonException("It is null.");
             record.Validate();
+            if (record is IDatedRecord dated)
+            {
+                RecordDates.Note(dated.JsonCreationDate);
+            }
+
             problem = "";
             return record;
         }

@@ -1,11 +1,10 @@
 using System.Text.Json.Serialization;
 using Velmora.Economy.Model;
-using Velmora.Foundation.Hosting;
 
 namespace Velmora.Economy.Save;
 
 /// <summary>The stored form of <see cref="UserData"/>.</summary>
-public sealed record UserSaveData : ISaveRecord
+public sealed record UserSaveData : IDatedRecord
 {
     [JsonRequired]
     public string Coins { get; set; } = AmountText.ZERO;
@@ -34,7 +33,7 @@ public sealed record UserSaveData : ISaveRecord
         UnlockedAreas = [.. user.UnlockedAreaIds],
         CurrentAreaId = user.CurrentAreaId,
         SharedActiveBoosts = user.SharedActiveBoosts,
-        JsonCreationDate = Clock.UtcNow,
+        JsonCreationDate = RecordDates.Next(),
     };
 
     public void Validate()

@@ -49,6 +49,9 @@ public sealed class Ambient : IDisposable
     /// </summary>
     public CallQueue MainThread { get; } = new();
 
+    /// <summary>Takes a write to the disk off the frame thread.</summary>
+    public Action<Action> WriteInBackground { get; init; } = static write => Task.Run(write);
+
     internal static Ambient? CurrentOrNone { get; private set; }
 
     internal TimeProvider Time { get; }

@@ -12,6 +12,7 @@ namespace Velmora.Online.Records;
 internal sealed class BackgroundWriter(string subject, Action writePending)
 {
     private readonly Lock gate = new();
+    private readonly Action<Action> inBackground = Ambient.Current.WriteInBackground;
     private int isQueued;
     private bool isFailing;
     private bool isClosed;
@@ -20,7 +21,7 @@ internal sealed class BackgroundWriter(string subject, Action writePending)
     {
         if (Interlocked.Exchange(ref isQueued, 1) == 0)
         {
-            ThreadPool.QueueUserWorkItem(_ =>
+            inBackground(() =>
             {
                 Volatile.Write(ref isQueued, 0);
                 Log.Guard(WriteNow);

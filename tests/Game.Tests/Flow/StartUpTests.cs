@@ -33,9 +33,25 @@ public sealed class StartUpTests
     }
 
     [Fact]
-    public void AfterAKillTheCloudsLaterRecordsAndTheLargerAmountsAreMerged()
+    public void AStaleCloudCopyStaysTheOlderOneWhenTheClockIsSetBack()
+    {
+        using var game = TestGame.Start(Saves.OneShaft with { Coins = 500 });
+        game.Faults.IsOnline = false;
+        game.Restart(away: TimeSpan.FromDays(-1));
+        game.Get<DepartmentService>().UpgradeMine(game.Area.Mines[0], 1);
+
+        game.Restart(whileClosed: () => game.Faults.IsOnline = true);
+
+        Assert.Equal(1, game.Area.Mines[0].Level);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-24)]
+    public void AfterAKillTheCloudsLaterRecordsAndTheLargerAmountsAreMerged(int clockShiftInHours)
     {
         using var game = TestGame.Start(Saves.OneShaft with { Coins = 500, Gold = 20 });
+        game.Host.ShiftClock(TimeSpan.FromHours(clockShiftInHours));
         game.Get<DepartmentService>().UpgradeMine(game.Area.Mines[0], 1);
         game.User.Gold = 50;
         game.Run(1);
