@@ -33,7 +33,7 @@ internal sealed class SaveFile<T>(ResourceService resources, string name, Predic
     /// </summary>
     public T? Read()
     {
-        var backup = name + ResourceService.BACKUP_SUFFIX;
+        var backup = name + AtomicFile.BACKUP_SUFFIX;
         return readOrSetAside(name) ?? (resources.FileExistsInLocalStorage(backup) ? readOrSetAside(backup) : null);
     }
 

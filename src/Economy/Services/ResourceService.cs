@@ -7,9 +7,6 @@ namespace Velmora.Economy.Services;
 /// <summary>The text files of the player's data folder, and the resources that ship with the game.</summary>
 public sealed class ResourceService(IResourceLibrary library)
 {
-    /// <summary>Added to a file's name for the content that the latest write replaced.</summary>
-    public const string BACKUP_SUFFIX = ".bak";
-
     public string GetLocalStoragePath(string fileName) => Path.Combine(Ambient.Current.DataFolder, fileName);
 
     public bool FileExistsInLocalStorage(string fileName) => File.Exists(GetLocalStoragePath(fileName));
@@ -20,7 +17,7 @@ public sealed class ResourceService(IResourceLibrary library)
     public void WriteStringToLocalStorageFile(string text, string fileName)
     {
         var path = GetLocalStoragePath(fileName);
-        tryOnDisk($"Write {fileName}", () => AtomicFile.Write(path, text, path + BACKUP_SUFFIX));
+        tryOnDisk($"Write {fileName}", () => AtomicFile.Write(path, text, path + AtomicFile.BACKUP_SUFFIX));
     }
 
     /// <summary>The file's text; empty, with a warning, when there is no such file.</summary>

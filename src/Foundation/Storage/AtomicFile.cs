@@ -10,6 +10,9 @@ public static class AtomicFile
     /// <summary>The suffix of a file that is still being written.</summary>
     public const string PENDING_SUFFIX = ".tmp";
 
+    /// <summary>Added to a file's name for its last good copy.</summary>
+    public const string BACKUP_SUFFIX = ".bak";
+
     /// <inheritdoc cref="Write(string, ReadOnlySpan{byte}, string?)"/>
     public static void Write(string path, string text, string? backupPath = null) =>
         Write(path, Encoding.UTF8.GetBytes(text), backupPath);

@@ -3,7 +3,7 @@ using Velmora.Foundation.Hosting;
 
 namespace Velmora.Foundation.Storage;
 
-/// <summary>One flat JSON object of numbers and texts, rewritten on every change.</summary>
+/// <summary>One flat JSON object of numbers and texts, rewritten on every change, with its last good copy.</summary>
 internal sealed class PreferenceFile
 {
     private static readonly JsonSerializerOptions indented = new() { WriteIndented = true };
@@ -14,7 +14,12 @@ internal sealed class PreferenceFile
     public PreferenceFile(string folder)
     {
         path = Path.Combine(folder, Preferences.FILE_NAME);
-        values = read();
+        var stored = readOrSetAside(path);
+        values = stored ?? readOrSetAside(path + AtomicFile.BACKUP_SUFFIX) ?? [];
+        if (stored is null)
+        {
+            write();
+        }
     }
 
     /// <summary>The stored value, or an undefined element.</summary>
@@ -44,19 +49,19 @@ internal sealed class PreferenceFile
         write();
     }
 
-    private Dictionary<string, JsonElement> read()
+    private static Dictionary<string, JsonElement>? readOrSetAside(string file)
     {
         try
         {
-            return File.Exists(path)
-                ? JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.ReadAllText(path))
+            return File.Exists(file)
+                ? JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.ReadAllText(file))
                     ?? throw new JsonException("It holds no object.")
                 : [];
         }
         catch (Exception exception) when (exception is JsonException || AtomicFile.IsFileError(exception))
         {
-            DamagedFiles.SetAside(path, exception.Message);
-            return [];
+            DamagedFiles.SetAside(file, exception.Message);
+            return null;
         }
     }
 
@@ -64,7 +69,8 @@ internal sealed class PreferenceFile
     {
         try
         {
-            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(values, indented));
+            var json = JsonSerializer.SerializeToUtf8Bytes(values, indented);
+            AtomicFile.Write(path, json, path + AtomicFile.BACKUP_SUFFIX);
         }
         catch (Exception exception) when (AtomicFile.IsFileError(exception))
         {

@@ -34,7 +34,7 @@ internal sealed class AccountFile
 
     public IReadOnlyDictionary<string, Account> All => accounts;
 
-    private string BackupPath => path + ".bak";
+    private string BackupPath => path + AtomicFile.BACKUP_SUFFIX;
 
     public void Put(string deviceHash, Account account)
     {

@@ -4,7 +4,7 @@ using Velmora.Foundation.Storage;
 
 namespace Velmora.Online.Records;
 
-/// <summary>Unguessable ids that are made once and kept in the data folder, readable only by their owner.</summary>
+/// <summary>Unguessable ids that are made once and kept, with a copy, where only their owner can read them.</summary>
 public static class StoredId
 {
     public const string FOLDER = "device";
@@ -24,7 +24,19 @@ public static class StoredId
         var path = Path.Combine(folder, name);
         try
         {
-            return load(path) ?? create(folder, path);
+            var (stored, copy) = (load(path), load(path + AtomicFile.BACKUP_SUFFIX));
+            var id = stored ?? copy ?? Generate();
+            if (stored != id)
+            {
+                keep(id, folder, path);
+            }
+
+            if (copy != id)
+            {
+                keep(id, folder, path + AtomicFile.BACKUP_SUFFIX);
+            }
+
+            return id;
         }
         catch (Exception exception) when (AtomicFile.IsFileError(exception))
         {
@@ -50,13 +62,12 @@ public static class StoredId
         return null;
     }
 
-    private static string create(string folder, string path)
+    private static void keep(string id, string folder, string path)
     {
-        var id = Generate();
         if (OperatingSystem.IsWindows())
         {
             AtomicFile.Write(path, id);
-            return id;
+            return;
         }
 
         // The folder is shut first, so that the id is not exposed while it is being written.
@@ -64,6 +75,5 @@ public static class StoredId
         File.SetUnixFileMode(folder, OWNER_ONLY | UnixFileMode.UserExecute);
         AtomicFile.Write(path, id);
         File.SetUnixFileMode(path, OWNER_ONLY);
-        return id;
     }
 }

@@ -32,7 +32,7 @@ public sealed class CheatServiceTests : EconomyTest
         Assert.Equal((31, 100, false), (User.Coins, User.Gold, Game.Shop.IsUserBoughtBoost));
         Assert.Empty(Game.Areas.Areas[0].Mines);
         Assert.Equal(1, Preferences.GetInt(UtilConstants.REST_GAME_KEY));
-        Assert.Equal([PathOf(Preferences.FILE_NAME)], Directory.GetFiles(Host.DataFolder));
+        Assert.Equal(Directory.GetFiles(Host.DataFolder, "prefs.*"), Directory.GetFiles(Host.DataFolder));
         Assert.Equal("kept", Game.Resources.LoadStringFromLocalStorageFile("device/id"));
         Assert.Equal("reload", Calls[^1]);
     }
