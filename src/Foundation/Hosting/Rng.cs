@@ -10,4 +10,7 @@ public static class Rng
 
     /// <summary>Uniform in [0, <paramref name="count"/>).</summary>
     public static int Index(int count) => Shared.Next(count);
+
+    /// <summary>A unique id that is no secret: a run from the same seed makes the same ones.</summary>
+    public static string NextId() => Guid.ParseExact(Shared.GetHexString(32), "N").ToString();
 }

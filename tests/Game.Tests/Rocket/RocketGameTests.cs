@@ -147,7 +147,6 @@ public sealed class RocketGameTests
         });
     }
 
-    /// <summary>On a planet that earns nothing, so that every coin comes from the round.</summary>
     [Fact]
     public void ClosingTheGameDuringTheVideoStartsNoRound()
     {
@@ -159,6 +158,7 @@ public sealed class RocketGameTests
         Assert.False(game.Get<MiniGameService>().IsMiniGameActive);
     }
 
+    /// <summary>On a planet that earns nothing, so that every coin comes from the round.</summary>
     private static TestGame startLaterRound(Fault video = Fault.None)
     {
         var game = TestGame.Start(Saves.NoShaft);
