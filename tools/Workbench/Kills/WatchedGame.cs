@@ -1,0 +1,71 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Threading;
+
+namespace Velmora.Workbench.Kills;
+
+/// <summary>One run of the real executable, with a <see cref="Stowaway"/> on board.</summary>
+internal sealed class WatchedGame : IDisposable
+{
+    private static readonly TimeSpan patience = TimeSpan.FromMinutes(2);
+
+    private readonly Process process;
+    private readonly ConcurrentQueue<Progress> history = [];
+
+    public WatchedGame(string executable, string dataFolder)
+    {
+        process = Process.Start(new ProcessStartInfo(executable, ["--data-dir", dataFolder])
+        {
+            RedirectStandardOutput = true,
+            Environment = { ["DOTNET_STARTUP_HOOKS"] = typeof(StartupHook).Assembly.Location },
+        })!;
+        process.OutputDataReceived += (_, line) =>
+        {
+            if (Progress.TryParse(line.Data ?? "") is { } progress)
+            {
+                history.Enqueue(progress);
+            }
+        };
+        process.BeginOutputReadLine();
+    }
+
+    /// <summary>Oldest first; empty while the save has not been loaded.</summary>
+    public IReadOnlyList<Progress> History => [.. history];
+
+    /// <returns>How long the start took.</returns>
+    public TimeSpan WaitUntilLoaded()
+    {
+        var waited = Stopwatch.StartNew();
+        while (history.IsEmpty)
+        {
+            if (process.WaitForExit(10) || waited.Elapsed > patience)
+            {
+                throw new InvalidOperationException("The game did not start.");
+            }
+        }
+
+        return waited.Elapsed;
+    }
+
+    /// <summary>Sends SIGKILL after that long.</summary>
+    /// <returns>When it was sent.</returns>
+    public DateTime KillAfter(TimeSpan delay)
+    {
+        Thread.Sleep(delay);
+        if (process.HasExited)
+        {
+            throw new InvalidOperationException($"The game ended by itself, with status {process.ExitCode}.");
+        }
+
+        var moment = DateTime.UtcNow;
+        process.Kill();
+        process.WaitForExit();
+        return moment;
+    }
+
+    public void Dispose()
+    {
+        process.Kill();
+        process.Dispose();
+    }
+}
