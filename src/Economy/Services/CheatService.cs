@@ -17,12 +17,17 @@ public sealed class CheatService(
 {
     private const double SEED_COINS = 10;
 
+    /// <summary>Well short of infinity, which no save could hold.</summary>
+    private const double MOST_COINS = 1e300;
+
     /// <summary>The planet of that id is to be shown again, so that its offline income is worked out.</summary>
     public event Action<int>? OnReopenArea;
 
     /// <summary>An empty wallet gets a few coins instead, as multiplying would leave it empty.</summary>
     public void MultiplyCoins(double factor) =>
-        userData.Coins = userData.Coins <= 0 ? userData.Coins + SEED_COINS : userData.Coins * factor;
+        userData.Coins = userData.Coins <= 0
+            ? userData.Coins + SEED_COINS
+            : Math.Min(userData.Coins * factor, MOST_COINS);
 
     public void AddCoins(double amount) => userData.Coins += amount;
 

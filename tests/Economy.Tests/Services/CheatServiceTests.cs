@@ -9,6 +9,7 @@ public sealed class CheatServiceTests : EconomyTest
     [InlineData(0, 10)]
     [InlineData(5, 50)]
     [InlineData(-3, 7)]
+    [InlineData(5e299, 1e300)]
     public void MultiplyingCoinsAlwaysHelps(double before, double after)
     {
         User.Coins = before;
