@@ -1,4 +1,7 @@
 using System.Numerics;
+using System.Reflection;
+using Velmora.Economy.Model;
+using Velmora.Engine.Input;
 using Velmora.Engine.Scene;
 using Velmora.Game.World.Cameras;
 using Velmora.TestHost;
@@ -95,6 +98,34 @@ public sealed class MainScreenTests
         game.Pause(TimeSpan.FromDays(3));
 
         Assert.False(bar.SpecialPack.Active);
+    }
+
+    [Fact]
+    public void NoHandlersPileUpAsThePlanetIsShownAgainAndAgain()
+    {
+        using var game = TestGame.Start(Saves.Running);
+        var before = countHandlers();
+
+        for (var visit = 0; visit < 3; visit++)
+        {
+            game.OpenMap();
+            game.User.Coins += 1;
+            game.Press(Key.Escape);
+            game.Run(0.5);
+            game.Ui.ShowMainScreen();
+        }
+
+        Assert.Equal(before, countHandlers());
+
+        List<string> countHandlers() =>
+        [
+            .. from source in (object[])[game.User, game.Area, game.Area.Lift, game.Area.Mines[0]]
+               let type = source is Department ? typeof(Department) : source.GetType()
+               from field in type.GetFields(BindingFlags.Instance | BindingFlags.NonPublic)
+               let handlers = field.GetValue(source) as Delegate
+               where handlers is not null
+               select $"{field.Name}: {handlers.GetInvocationList().Length}",
+        ];
     }
 
     [Theory]
