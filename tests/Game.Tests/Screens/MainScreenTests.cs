@@ -113,6 +113,7 @@ public sealed class MainScreenTests
             game.Press(Key.Escape);
             game.Run(0.5);
             game.Ui.ShowMainScreen();
+            game.Run(0.5);
         }
 
         Assert.Equal(before, countHandlers());
