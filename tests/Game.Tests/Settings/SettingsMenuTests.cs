@@ -23,10 +23,10 @@ public sealed class SettingsMenuTests
         using var game = TestGame.Start(Saves.Running);
         (string Key, Func<bool> IsThere)[] entries =
         [
-            ("menu-statistics", () => game.Popups.CurrentPopup is TotalExtractionPopup),
+            ("statistics", () => game.Popups.CurrentPopup is TotalExtractionPopup),
             ("menu-blow-up", () => game.Popups.CurrentPopup is BlowUpPopup),
             ("menu-boosts", () => game.Popups.CurrentPopup is StorePopup { BoostView.IsActiveInScene: true }),
-            ("menu-gold", () => game.Popups.CurrentPopup is StorePopup { BuyGoldView.IsActiveInScene: true }),
+            ("gold", () => game.Popups.CurrentPopup is StorePopup { BuyGoldView.IsActiveInScene: true }),
             ("menu-more-games", () => game.Host.Log.Lines.Any(line => line.Contains("more_ganes_open"))),
             ("menu-galaxy-map", () => game.Find<MapController>().Active),
         ];

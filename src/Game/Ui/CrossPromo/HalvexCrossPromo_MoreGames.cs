@@ -117,7 +117,7 @@ public sealed class HalvexCrossPromo_MoreGames : PromoView, IMoreGamesView
     private Box buildNoInternet()
     {
         var picture = Kit.Showcase(new Image("Portraits/robot-offline").Sized(210, 210), rays: 320);
-        var heading = skin.Text(Kit.Outlined(28).Keyed("promo-offline-title"));
+        var heading = skin.Text(Kit.Outlined(28).Keyed("no-connection"));
         var content = new Column(gap: 18)
         {
             picture.Spaced(new Insets(0, 0, 0, 24)),

@@ -27,7 +27,7 @@ public sealed class MainScreenTopPanel : BasePanel<MainScreenTopPanel.PanelButto
     public MainScreenTopPanel()
         : base(PanelType.Top, HEIGHT)
     {
-        totalExtractionHolder = new Row { totalExtractions, Kit.Strong(13, Palette.Coins).Saying("/s") };
+        totalExtractionHolder = new Row { totalExtractions, Kit.Strong(13, Palette.Coins).Keyed("per-second") };
         var coins = new Column(gap: -2) { UserCoinsText, totalExtractionHolder.Anchored(Anchor.Left) };
         topLeftHolder = new Row(gap: 8)
         {

@@ -38,8 +38,8 @@ public sealed class BuyBehaviour : Node
         UnlockMineButton = offerButton(Tone.Confirm, "new-shaft");
         BreakBarrierButton = offerButton(Tone.Title, "break-barrier");
         PriceHolder = new Node(PriceText).Placed(OFFER_X, OFFER_Y + 9);
-        AdsButton = rushButton(Tone.Gold, "video", caption: "speed-up").Placed(266, 100);
-        FinishNowButton = rushButton(Tone.Confirm, "gold", caption: "finish-now").Placed(396, 100);
+        AdsButton = rushButton(Tone.Gold, "video", caption: "rush-skip").Placed(266, 100);
+        FinishNowButton = rushButton(Tone.Confirm, "gold", caption: "rush-finish").Placed(396, 100);
         var clock = Kit.Pill(new TimeRow(TimerText)).Sized(190, 36);
         timerHolder = new Node(clock.Placed(331, 46), AdsButton, FinishNowButton);
 
@@ -113,7 +113,7 @@ public sealed class BuyBehaviour : Node
         DisableAllItems();
         (unlockingTimer, secondsShown) = (timer, -1);
         timerHolder.Active = botHolder.Active = animatedDrillBot.Active = true;
-        AdsButton.Text = $" - {minutes.ToDefaultText()} min";
+        AdsButton.Text = Words.Format("rush-minutes", minutes.ToDefaultText());
         Tick(TimeSpan.Zero);
     }
 

@@ -28,7 +28,7 @@ public sealed class MultipleBoostActivatePopup : ClosablePopup
     {
         currentBoostData = ((MultipleBoostActivatePopupData)data!).Config;
         pictureHolder.Add(BoostLook.Showcase(currentBoostData));
-        incomeText.Text = $"x{currentBoostData.Multiplier} {Words.Get("income").ToLowerInvariant()}";
+        incomeText.Text = $"x{currentBoostData.Multiplier} {Words.Get("income")}";
         multiplierTimeText.Text = BoostLook.DurationText(currentBoostData.Duration);
         OkButton.Text = Words.Format("use", currentBoostData.Multiplier);
         setCount(1);

@@ -12,7 +12,7 @@ public sealed class BlowUpPlanetItem : Widget
     private readonly Widget topLevelMark = new Row(gap: 6)
     {
         Kit.Icon("star"),
-        Kit.Strong(18, Palette.Gold).Keyed("blow-up-max"),
+        Kit.Strong(18, Palette.Gold).Keyed("max"),
     }.Wide(128);
 
     private int prestigeIndex;
@@ -20,7 +20,7 @@ public sealed class BlowUpPlanetItem : Widget
     public BlowUpPlanetItem()
     {
         priceText.Justify = Align.Start;
-        priceText.Add(Kit.Quiet(13).Keyed("blow-up-per-second"));
+        priceText.Add(Kit.Quiet(13).Keyed("per-second"));
         planetIcon.Add(Kit.Pill(multiplier).Padded((7, 1)).Floating(Anchor.BottomRight, 6, -2));
         Add(Kit.Card(new Row(gap: 10)
         {

@@ -23,7 +23,7 @@ public sealed class MainMenuPopup : ClosablePopup
 
     public SoundSwitch SfxButton { get; } = new("sound", "sound", isOn => AudioManager.Instance.SoundIsOn = isOn);
 
-    public MenuTile MineStatsButton { get; } = new(Tone.Navigate, "stats", "menu-statistics");
+    public MenuTile MineStatsButton { get; } = new(Tone.Navigate, "stats", "statistics");
 
     public MenuTile GalaxyMapButton { get; } = new(Tone.Navigate, "map", "menu-galaxy-map");
 
@@ -31,15 +31,15 @@ public sealed class MainMenuPopup : ClosablePopup
 
     public MenuTile BoostsButton { get; } = new(Tone.Gold, "bolt", "menu-boosts");
 
-    public MenuTile GoldsButton { get; } = new(Tone.Gold, "gold", "menu-gold");
+    public MenuTile GoldsButton { get; } = new(Tone.Gold, "gold", "gold");
 
     public MenuTile HalvexButton { get; } = new(Tone.Confirm, "games", "menu-more-games");
 
-    public MenuTile ChangeLanguageButton { get; } = new(Tone.Neutral, "language", "menu-language");
+    public MenuTile ChangeLanguageButton { get; } = new(Tone.Neutral, "language", "language");
 
-    public MenuTile LoginButton { get; } = new(Tone.Neutral, "account", "menu-account");
+    public MenuTile LoginButton { get; } = new(Tone.Neutral, "account", "account");
 
-    public MenuTile HelpButton { get; } = new(Tone.Neutral, "help", "menu-help");
+    public MenuTile HelpButton { get; } = new(Tone.Neutral, "help", "help");
 
     public LinkButton RateUsButton { get; } = new(UtilConstants.GOOGLE_PLAY_URL, "star", "menu-rate-us");
 

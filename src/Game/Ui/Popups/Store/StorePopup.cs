@@ -25,7 +25,7 @@ public sealed class StorePopup : ClosablePopup
     private readonly Column noInternetConnection = new(gap: 16)
     {
         Kit.Portrait("robot-offline", 170),
-        Kit.Strong(26, Palette.Gold).Keyed("store-offline"),
+        Kit.Strong(26, Palette.Gold).Keyed("no-connection"),
         Kit.Body().Keyed("connection-error-message"),
     };
 

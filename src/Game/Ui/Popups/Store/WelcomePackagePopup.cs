@@ -35,8 +35,8 @@ public sealed class WelcomePackagePopup : ClosablePopup
                 Kit.Body().Keyed("welcome-pack-hint"),
                 new Grid(columns: 3, gap: 8)
                 {
-                    gift(Sprite.Load("Store/gold-3"), goldsText, Palette.Gold, "pack-gold"),
-                    gift(Sprite.Load("Store/coins"), cashText, Palette.Coins, "pack-coins"),
+                    gift(Sprite.Load("Store/gold-3"), goldsText, Palette.Gold, "gold"),
+                    gift(Sprite.Load("Store/coins"), cashText, Palette.Coins, "coins"),
                     gift(boost.Picture(), $"x{boost.Multiplier}", Palette.Gain, "forever"),
                 },
                 BuyButton.Sized(260, 60),

@@ -5,15 +5,14 @@ namespace Velmora.Game.Ui.Popups.Upgrades;
 /// <summary>A department's figures, beside what the chosen upgrade adds to them.</summary>
 public sealed class DepartmentStats : Column
 {
-    private const string PER_SECOND = "/s";
-
+    private readonly string perSecond = Words.Get("per-second");
     private readonly string loadingUnit;
 
     /// <param name="workersKey">What its workers are called; null for a department that only ever has one.</param>
     public DepartmentStats(string? workersKey, string movementKey, string loadingKey, bool isLoadingPerSecond = true)
         : base(gap: 5)
     {
-        loadingUnit = isLoadingPerSecond ? PER_SECOND : "";
+        loadingUnit = isLoadingPerSecond ? perSecond : "";
         TotalExtraction = addRow("stat-extraction", "total-extraction");
         Workers = workersKey is null ? null : addRow("stat-workers", workersKey);
         MovementSpeed = addRow("stat-speed", movementKey);
@@ -43,7 +42,7 @@ public sealed class DepartmentStats : Column
             next = next?.With(next.RawWorkerData * factors);
         }
 
-        show(TotalExtraction, rateOf, ability is not null, PER_SECOND);
+        show(TotalExtraction, rateOf, ability is not null, perSecond);
         show(Workers, row => row.WorkersAmount, isMultiplied: false);
         show(MovementSpeed, row => row.RawWorkerData.MovementSpeed, ability?.MovementSpeed > 1);
         show(LoadingSpeed, row => row.RawWorkerData.LoadingSpeed, ability?.LoadingSpeed > 1, loadingUnit);

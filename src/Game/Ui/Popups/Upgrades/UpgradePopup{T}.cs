@@ -84,7 +84,7 @@ public abstract class UpgradePopup<T>(string portrait, DepartmentStats stats) : 
         foreach (var (index, multiplier) in multipliers.Index())
         {
             var button = multiplierHolder.Add(new UpgradeMultiplierButton().Growing());
-            button.SetData(index, multiplier == MAX ? "MAX" : "x" + multiplier.ToText());
+            button.SetData(index, multiplier == MAX ? Words.Get("max") : "x" + multiplier.ToText());
             button.OnSelected += onMultiplierClicked;
             multiplierButtons.Add(button);
         }
