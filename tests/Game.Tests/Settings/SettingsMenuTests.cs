@@ -69,7 +69,7 @@ public sealed class SettingsMenuTests
 
         var german = list.Elements.Single(row => row.Text == "Deutsch");
         game.Tap(german);
-        Assert.Contains("SPRACHE", game.Texts(list));
+        Assert.Contains("Sprache", game.Texts(list));
         Assert.Same(german, Assert.Single(list.Elements, row => row.IsChecked));
 
         game.Press(Key.Escape);

@@ -98,7 +98,8 @@ public static class Kit
         var dialog = Panel(content).Wide(DIALOG_WIDTH).Padded(new Insets(20, title is null ? 26 : 42, 20, 24));
         if (title is not null)
         {
-            dialog.Add(Plate(Tone.Title, title).Sized(284, RIBBON_HEIGHT).Floating(Anchor.Top, 0, RIBBON_HEIGHT / 2));
+            var ribbon = Plate(Tone.Title, title.Spaced((6, 0))).Sized(284, RIBBON_HEIGHT);
+            dialog.Add(ribbon.Floating(Anchor.Top, 0, RIBBON_HEIGHT / 2));
         }
 
         if (closeButton is not null)

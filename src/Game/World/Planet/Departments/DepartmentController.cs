@@ -14,7 +14,7 @@ public abstract class DepartmentController : Node
         AddManagerButton = new Button2D(ManagerHighlightRenderer, Sheet.Size(50, 68));
         LevelUpButton = new TextButton2D(
             Button2D.Face(Tone.Navigate, 64, 54),
-            Kit.Outlined(15).Sized(56, 42).Placed(0, -2.5f));
+            Kit.Outlined(15).Sized(52, 42).Placed(0, -2.5f));
         LevelUpHolder = new Node(LevelUpButton, UpgradeContainer);
         var hand = new SpriteRenderer("Tutorial/hand") { Pivot = Pivots.Bottom };
         WorkerHand = Bobbing.Hovering(0.06f, period: 0.8).With(hand).Hidden();
