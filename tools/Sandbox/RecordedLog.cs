@@ -30,6 +30,8 @@ public sealed class RecordedLog : ILogSink
         }
     }
 
+    public void Clear() => entries.Clear();
+
     /// <summary>Throws, once, if anything was logged as a fault since the last call.</summary>
     public void ThrowFaults()
     {

@@ -31,6 +31,9 @@ public sealed record GameOptions
 
     /// <summary>Whether to return before the first frame, instead of once the start-up is over.</summary>
     public bool StopsBeforeStartUp { get; init; }
+
+    /// <summary>What a frame consists of, for whoever draws or times it.</summary>
+    public Action<GameRuntime> RunFrame { get; init; } = static game => game.Frame(SandboxHost.FrameTime);
 }
 
 /// <summary>
@@ -117,7 +120,7 @@ public sealed partial class TestGame : IDisposable
         for (var frame = 0; frame < frames; frame++)
         {
             Host.Time.Advance(SandboxHost.FrameTime);
-            Runtime.Frame(SandboxHost.FrameTime);
+            options.RunFrame(Runtime);
             Host.Log.ThrowFaults();
         }
     }

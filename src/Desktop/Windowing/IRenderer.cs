@@ -13,4 +13,9 @@ public interface IRenderer : IDisposable
     SKCanvas BeginFrame(Viewport viewport);
 
     void Present();
+
+    /// <summary>Waits until the driver has drawn all that was presented. For measuring.</summary>
+    void Finish()
+    {
+    }
 }

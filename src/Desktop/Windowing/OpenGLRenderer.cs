@@ -73,6 +73,8 @@ internal sealed unsafe class OpenGLRenderer : IRenderer
         SDL_GL_SwapWindow(window);
     }
 
+    public void Finish() => context.Flush(submit: true, synchronous: true);
+
     public void Dispose()
     {
         surface?.Dispose();

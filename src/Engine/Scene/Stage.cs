@@ -114,6 +114,18 @@ public sealed class Stage : IDisposable
         while (doomed.Count > 0);
     }
 
+    /// <summary>Does now the layout of the shown canvases, which drawing would otherwise do as it goes.</summary>
+    public void LayOut()
+    {
+        foreach (var layer in layers)
+        {
+            if (layer is Canvas { IsShown: true } canvas)
+            {
+                _ = canvas.Size;
+            }
+        }
+    }
+
     /// <summary>Lays out and draws the scene onto a surface of the given size in real pixels.</summary>
     public void Draw(SKCanvas canvas, Viewport viewport)
     {

@@ -1,10 +1,11 @@
+using Velmora.Workbench.Bench.Window;
 using Velmora.Workbench.Targets;
 
 namespace Velmora.Workbench.Bench;
 
 internal sealed class BenchVerb : IVerb
 {
-    private readonly IBenchSection[] sections = [new EconomyBench()];
+    private readonly IBenchSection[] sections = [new EconomyBench(), new WindowBench()];
 
     public string Usage => $"bench [{string.Join('|', sections.Select(section => section.Name))}]";
 

@@ -3,6 +3,8 @@ namespace Velmora.Workbench.Targets;
 /// <summary>Prints measured figures beside their targets, and remembers whether any was missed.</summary>
 internal sealed class Scorecard(TextWriter output)
 {
+    private const string MISS = "MISS";
+
     public int Misses { get; private set; }
 
     public int ExitStatus => Misses == 0 ? 0 : 1;
@@ -15,7 +17,14 @@ internal sealed class Scorecard(TextWriter output)
     public void Check(string what, FormattableString figure, bool met, string target)
     {
         Misses += met ? 0 : 1;
-        write(met ? "ok" : "MISS", what, figure, target);
+        write(met ? "ok" : MISS, what, figure, target);
+    }
+
+    /// <summary>Takes in what another process's scorecard has printed.</summary>
+    public void Include(string printed)
+    {
+        Misses += printed.Split('\n').Count(line => line.TrimStart().StartsWith(MISS, StringComparison.Ordinal));
+        output.Write(printed);
     }
 
     private void write(string verdict, string what, FormattableString figure, string target) =>

@@ -1,0 +1,16 @@
+using Velmora.Workbench.Targets;
+
+namespace Velmora.Workbench.Bench.Window;
+
+/// <summary>The full planet on four times the pixels. It has no budget: without a graphics card, pixels are dear.</summary>
+internal sealed class LargeWindowTrial : Trial
+{
+    protected override void Measure(Scorecard card)
+    {
+        using var window = new BenchWindow(zoom: 2);
+        using var game = window.Start(Tour.FullPlanet);
+        game.Run(4);
+        card.Note("large window", window.Description);
+        card.Note("  full planet, 99th percentile", window.Record([], () => game.Run(6)).Summary);
+    }
+}
