@@ -36,6 +36,9 @@ public sealed class SandboxHost : IDisposable
 
     public string ContentFolder { get; }
 
+    /// <summary>By default at once: what is on the disk at a given frame must not depend on how threads run.</summary>
+    public Action<Action> WriteInBackground { get; set; } = static write => write();
+
     public Ambient Ambient { get; private set; }
 
     /// <summary>The settings of this run and of those after a <see cref="Restart"/>.</summary>
@@ -119,9 +122,7 @@ public sealed class SandboxHost : IDisposable
         var ambient = new Ambient(Time, random, Log, DataFolder, ContentFolder)
         {
             Settings = settings,
-
-            // What is on the disk at a given frame must not depend on how threads are scheduled.
-            WriteInBackground = write => write(),
+            WriteInBackground = write => WriteInBackground(write),
         };
         if (hasRunner)
         {

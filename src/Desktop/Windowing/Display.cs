@@ -18,6 +18,7 @@ public sealed unsafe class Display : IScreenSleep, IDisposable
     /// <exception cref="HostException">There is no display.</exception>
     public Display()
     {
+        NativeHeap.Tune();
         SDL_SetLogOutputFunction(&writeToLog, 0);
         SDL_SetHint(SDL_HINT_APP_NAME, GameWindow.TITLE);
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");

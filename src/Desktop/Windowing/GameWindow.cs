@@ -90,7 +90,8 @@ public sealed unsafe class GameWindow : IDisposable
     public void Draw(Stage stage)
     {
         var viewport = Viewport;
-        stage.Draw(Renderer.BeginFrame(viewport), viewport);
+        stage.Forecast.Prepare(viewport.Density);
+        stage.Draw(Renderer.BeginFrame(viewport), viewport, Renderer.Atlas);
         Renderer.Present();
     }
 

@@ -9,6 +9,9 @@ public interface IRenderer : IDisposable
     /// <summary>For the log and for benchmark reports.</summary>
     string Name { get; }
 
+    /// <summary>Where the frame that has begun gathers its small pictures, if that pays.</summary>
+    Atlas? Atlas => null;
+
     /// <summary>The canvas of the next frame, valid until <see cref="Present"/>.</summary>
     SKCanvas BeginFrame(Viewport viewport);
 

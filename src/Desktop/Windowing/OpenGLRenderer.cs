@@ -8,13 +8,19 @@ namespace Velmora.Desktop.Windowing;
 /// <summary>Draws straight into the back buffer of a window's OpenGL context.</summary>
 internal sealed unsafe class OpenGLRenderer : IRenderer
 {
+    public const uint GL_RGBA8 = 0x8058;
+
     private const int STENCIL_BITS = 8;
-    private const uint GL_RGBA8 = 0x8058;
+
+    /// <summary>For each real pixel to a logical one: room for a planet, the bars and a few popups.</summary>
+    private const int ATLAS_SIDE = 1280;
+    private const int LARGEST_ATLAS_SIDE = 4096;
 
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* glContext;
     private readonly GRContext context;
     private SKSurface? surface;
+    private OpenGLAtlas? atlas;
     private Viewport size;
 
     private OpenGLRenderer(SDL_Window* window, SDL_GLContextState* glContext, GRContext context)
@@ -25,6 +31,8 @@ internal sealed unsafe class OpenGLRenderer : IRenderer
     }
 
     public string Name => "OpenGL";
+
+    public Atlas? Atlas => atlas;
 
     /// <summary>Asks for the buffers that Skia needs. It holds for windows that are made afterwards.</summary>
     public static void RequestBuffers()
@@ -62,6 +70,7 @@ internal sealed unsafe class OpenGLRenderer : IRenderer
                 viewport.Width, viewport.Height, sampleCount: 0, STENCIL_BITS, new GRGlFramebufferInfo(0, GL_RGBA8));
             surface = SKSurface.Create(context, backBuffer, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
             size = viewport;
+            fitAtlas(viewport.Density);
         }
 
         return surface.Canvas;
@@ -78,6 +87,7 @@ internal sealed unsafe class OpenGLRenderer : IRenderer
     public void Dispose()
     {
         surface?.Dispose();
+        atlas?.Dispose();
         context.AbandonContext(releaseResources: true);
         context.Dispose();
         SDL_GL_DestroyContext(glContext);
@@ -86,4 +96,15 @@ internal sealed unsafe class OpenGLRenderer : IRenderer
     // GLX hands out an address for any name at all, and Skia would call the EGL ones.
     private static nint findFunction(string name) =>
         name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+
+    private void fitAtlas(float density)
+    {
+        var wanted = (int)(ATLAS_SIDE * MathF.Ceiling(density * 2) / 2);
+        var side = Math.Min(wanted, Math.Min(LARGEST_ATLAS_SIDE, context.MaxTextureSize));
+        if (atlas?.Side != side)
+        {
+            atlas?.Dispose();
+            atlas = new OpenGLAtlas(context, side);
+        }
+    }
 }

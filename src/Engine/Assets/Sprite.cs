@@ -72,6 +72,11 @@ public abstract class Sprite
     /// <summary>The pixels, at <paramref name="density"/> to a logical pixel. Valid until the next frame.</summary>
     public abstract SKImage Rasterize(float density);
 
+    /// <summary>Makes the pixels for a later <see cref="Rasterize"/>. It may be called from any thread.</summary>
+    internal virtual void Prepare(float density)
+    {
+    }
+
     private sealed class BitmapSprite(SKImage image) : Sprite
     {
         public override Rect ViewBox { get; } = new(0, 0, image.Width, image.Height);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using System.Threading;
 using SkiaSharp;
 using Svg.Skia;
 using Velmora.Engine.Drawing;
@@ -15,6 +16,7 @@ internal sealed partial class VectorSprite : Sprite
     private readonly string path;
     private readonly Lazy<SKPicture> picture;
     private readonly List<Raster> rasters = [];
+    private readonly Lock gate = new();
 
     public VectorSprite(string file, string path)
     {
@@ -27,44 +29,58 @@ internal sealed partial class VectorSprite : Sprite
 
     public override SKImage Rasterize(float density)
     {
-        density = Math.Min(density, LONGEST_SIDE / Math.Max(Size.X, Size.Y));
-        var size = new SKSizeI(toPixels(Size.X * density), toPixels(Size.Y * density));
-        foreach (var known in rasters)
+        var size = sizeAt(density);
+        lock (gate)
         {
-            if (known.Size == size)
+            if (find(size) is { } known)
             {
-                known.IsInUse = true;
-                return known.Image;
+                return known;
             }
-        }
 
-        if (rasters.Count == MOST_RASTERS)
-        {
-            release(0);
-        }
+            if (rasters.Count >= MOST_RASTERS)
+            {
+                release(0);
+            }
 
-        rasters.Add(new Raster(render(size), size));
-        return rasters[^1].Image;
+            rasters.Add(new Raster(render(size), size));
+            return rasters[^1].Image;
+        }
     }
 
     public void Parse() => _ = picture.Value;
 
     public void ReleaseUnusedRasters()
     {
-        for (var i = rasters.Count - 1; i >= 0; i--)
+        lock (gate)
         {
-            if (rasters[i].IsInUse)
+            for (var i = rasters.Count - 1; i >= 0; i--)
             {
-                rasters[i].IsInUse = false;
-            }
-            else
-            {
-                release(i);
+                if (rasters[i].IsInUse)
+                {
+                    rasters[i].IsInUse = false;
+                }
+                else
+                {
+                    release(i);
+                }
             }
         }
     }
 
     public override string ToString() => path;
+
+    // It releases nothing, because the frame thread may be drawing any of the others.
+    internal override void Prepare(float density)
+    {
+        var size = sizeAt(density);
+        lock (gate)
+        {
+            if (find(size) is null)
+            {
+                rasters.Add(new Raster(render(size), size));
+            }
+        }
+    }
 
     private static int toPixels(float length) => Math.Max(1, (int)MathF.Round(length));
 
@@ -90,6 +106,26 @@ internal sealed partial class VectorSprite : Sprite
 
     [GeneratedRegex("viewBox=\"([^\"]+)\"")]
     private static partial Regex viewBoxPattern();
+
+    private SKSizeI sizeAt(float density)
+    {
+        density = Math.Min(density, LONGEST_SIDE / Math.Max(Size.X, Size.Y));
+        return new SKSizeI(toPixels(Size.X * density), toPixels(Size.Y * density));
+    }
+
+    private SKImage? find(SKSizeI size)
+    {
+        foreach (var known in rasters)
+        {
+            if (known.Size == size)
+            {
+                known.IsInUse = true;
+                return known.Image;
+            }
+        }
+
+        return null;
+    }
 
     private SKImage render(SKSizeI size)
     {

@@ -21,7 +21,6 @@ public sealed partial class Painter
     private const float TOLERATED_ZOOM = 1.25f;
 
     private static readonly SKSamplingOptions smooth = new(SKFilterMode.Linear);
-    private static readonly SKSamplingOptions shrunk = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
     private readonly Dictionary<SKColor, SKColorFilter> tints = [];
 
@@ -37,26 +36,27 @@ public sealed partial class Painter
 
         var zoom = Zoom(pixelsPerMeasure);
         var enlargement = brush.Slice > 0 ? 1 : enlargementFor(area.Size * pixelsPerMeasure / sprite.Size);
-        var density = Density * enlargement * ZoomStep(zoom);
-        var image = sprite.Rasterize(density);
+        var reduction = brush.IsCrisp || brush.Slice > 0 ? 1 : reductionFor(zoom);
+        var image = sprite.Rasterize(Density * enlargement * ZoomStep(zoom) * reduction);
         if (brush.Slice > 0)
         {
             drawSliced(image, sprite, area, brush, pixelsPerMeasure);
         }
         else
         {
-            DrawImage(image, area, brush, isShrunk: zoom < 0.45f);
+            DrawImage(image, area, brush);
         }
     }
 
-    public void DrawImage(SKImage image, Rect area, in Brush brush, bool isShrunk = false)
+    public void DrawImage(SKImage image, Rect area, in Brush brush)
     {
         var box = brush.IsCrisp ? snapped(area) : ToSkia(area);
         using var shader = brush.Material?.Shade(image, box);
         prepare(brush.Color);
         if (shader is null)
         {
-            Canvas().DrawImage(image, box, isShrunk ? shrunk : smooth, paint);
+            var (sheet, source) = locate(image);
+            Canvas().DrawImage(sheet, source, box, smooth, paint);
         }
         else
         {
@@ -83,12 +83,40 @@ public sealed partial class Painter
         return Math.Abs(stretch.X - stretch.Y) < 0.01f ? longer : ZoomStep(longer);
     }
 
+    // Smoothing skips pixels of a picture that is shown at less than half its size.
+    private static float reductionFor(float zoom) => zoom < 0.22f ? 0.25f : zoom < 0.45f ? 0.5f : 1;
+
+    /// <summary>The four cuts through a length, between which its ends keep their size while there is room.</summary>
+    private static Vector4 cut(float from, float to, float end)
+    {
+        end = Math.Min(end, (to - from) / 2);
+        return new Vector4(from, from + end, to - end, to);
+    }
+
+    private (SKImage Sheet, SKRect Source) locate(SKImage image) =>
+        atlas?.Find(image) is { } place ? (atlas.Image, place) : (image, SKRect.Create(image.Width, image.Height));
+
+    private void drawNine(SKImage image, int corner, SKRect box)
+    {
+        var (sheet, source) = locate(image);
+        var (fromX, fromY) = (cut(source.Left, source.Right, corner), cut(source.Top, source.Bottom, corner));
+        var (toX, toY) = (cut(box.Left, box.Right, corner), cut(box.Top, box.Bottom, corner));
+
+        // Smoothed edges would show as seams between the pieces.
+        paint.IsAntialias = false;
+        for (var piece = 0; piece < 9; piece++)
+        {
+            var (y, x) = Math.DivRem(piece, 3);
+            var from = new SKRect(fromX[x], fromY[y], fromX[x + 1], fromY[y + 1]);
+            canvas.DrawImage(sheet, from, new SKRect(toX[x], toY[y], toX[x + 1], toY[y + 1]), smooth, paint);
+        }
+    }
+
     private void drawSliced(SKImage image, Sprite sprite, Rect area, in Brush brush, float pixelsPerMeasure)
     {
         var box = brush.IsCrisp ? snapped(area) : ToSkia(area);
         var texels = image.Width / sprite.Size.X;
         var corner = (int)MathF.Round(brush.Slice * texels);
-        var middle = new SKRectI(corner, corner, image.Width - corner, image.Height - corner);
         var scale = texels * pixelsPerMeasure;
 
         // The corners of a nine-slice keep their size in texels, so the canvas has to measure in texels too.
@@ -96,7 +124,7 @@ public sealed partial class Painter
         target.Scale(1 / scale);
         box = SKMatrix.CreateScale(scale, scale).MapRect(box);
         prepare(brush.Color);
-        target.DrawImageNinePatch(image, middle, box, SKFilterMode.Linear, paint);
+        drawNine(image, corner, box);
         if (brush.Material?.Overlay(box) is { } overlay)
         {
             using (overlay)

@@ -11,6 +11,7 @@ public sealed partial class Painter : IDisposable
 
     private readonly SKPaint paint = new();
     private SKCanvas canvas = null!;
+    private Atlas? atlas;
     private Matrix3x2 toSurface;
     private Matrix3x2 toScreen;
     private Rect visible;
@@ -114,8 +115,10 @@ public sealed partial class Painter : IDisposable
         forgetTints();
     }
 
-    internal Confinement BeginFrame(SKCanvas target, Viewport viewport)
+    internal Confinement BeginFrame(SKCanvas target, Viewport viewport, Atlas? frameAtlas)
     {
+        atlas = frameAtlas;
+        atlas?.MakeRoom();
         (canvas, toSurface, Density, visible) = (target, viewport.ToSurface, viewport.Density, Screen.Bounds);
         MoveTo(Matrix3x2.Identity, opacity: 1);
         canvas.Clear(barColor);

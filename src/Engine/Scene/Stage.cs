@@ -1,6 +1,7 @@
 using System.Numerics;
 using SkiaSharp;
 using Velmora.Engine.Animation;
+using Velmora.Engine.Assets;
 using Velmora.Engine.Drawing;
 using Velmora.Engine.Input;
 using Velmora.Engine.Widgets;
@@ -46,6 +47,8 @@ public sealed class Stage : IDisposable
     public IServiceProvider Services { get; }
 
     public InputRouter Input { get; }
+
+    public Forecast Forecast { get; } = new();
 
     public bool IsPaused
     {
@@ -127,9 +130,9 @@ public sealed class Stage : IDisposable
     }
 
     /// <summary>Lays out and draws the scene onto a surface of the given size in real pixels.</summary>
-    public void Draw(SKCanvas canvas, Viewport viewport)
+    public void Draw(SKCanvas canvas, Viewport viewport, Atlas? atlas = null)
     {
-        using var frame = painter.BeginFrame(canvas, viewport);
+        using var frame = painter.BeginFrame(canvas, viewport, atlas);
         for (var i = 0; i < layers.Count; i++)
         {
             if (layers[i] is ILayer { IsShown: true } layer)

@@ -1,9 +1,8 @@
-using System.Threading;
 using Microsoft.Extensions.DependencyInjection;
 using Velmora.Economy.Model;
 using Velmora.Economy.Services;
-using Velmora.Engine.Scene;
 using Velmora.Foundation.Hosting;
+using Velmora.Workbench.Riders;
 
 namespace Velmora.Workbench.Kills;
 
@@ -19,25 +18,6 @@ internal sealed class Stowaway(IServiceProvider services)
     private readonly AreaService areas = services.GetRequiredService<AreaService>();
     private Progress? reported;
     private double nextUpgrade;
-
-    public static void Board() => new Thread(waitForTheGame) { IsBackground = true }.Start();
-
-    private static void waitForTheGame()
-    {
-        while (true)
-        {
-            try
-            {
-                Ambient.Current.MainThread.Post(
-                    () => Stage.Current.Ticked += new Stowaway(Stage.Current.Services).onFrame);
-                return;
-            }
-            catch (InvalidOperationException)
-            {
-                Thread.Sleep(10);
-            }
-        }
-    }
 
     private void onFrame()
     {
@@ -63,5 +43,10 @@ internal sealed class Stowaway(IServiceProvider services)
             reported = new Progress(Clock.UtcNow, user.Coins, levels);
             Console.WriteLine(reported);
         }
+    }
+
+    public sealed class Boarding : IRider
+    {
+        public void Board() => Rider.OnceRunning(stage => stage.Ticked += new Stowaway(stage.Services).onFrame);
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Threading;
+using Velmora.Workbench.Riders;
 
 namespace Velmora.Workbench.Kills;
 
@@ -14,11 +15,7 @@ internal sealed class WatchedGame : IDisposable
 
     public WatchedGame(string executable, string dataFolder)
     {
-        process = Process.Start(new ProcessStartInfo(executable, ["--data-dir", dataFolder])
-        {
-            RedirectStandardOutput = true,
-            Environment = { ["DOTNET_STARTUP_HOOKS"] = typeof(StartupHook).Assembly.Location },
-        })!;
+        process = Process.Start(Rider.Launch(executable, typeof(Stowaway.Boarding), "--data-dir", dataFolder))!;
         process.OutputDataReceived += (_, line) =>
         {
             if (Progress.TryParse(line.Data ?? "") is { } progress)

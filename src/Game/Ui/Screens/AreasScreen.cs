@@ -6,10 +6,12 @@ namespace Velmora.Game.Ui.Screens;
 /// <summary>Deep space, behind whatever is shown while no planet is open.</summary>
 public sealed class AreasScreen : BaseScreen
 {
+    public const string BACKDROP = "Map/backdrop";
+
     private IReadOnlyList<AreaConfig> areas = [];
     private UserData? userData;
 
-    public AreasScreen() => this.With(new Image("Map/backdrop")).Hidden();
+    public AreasScreen() => this.With(new Image(BACKDROP)).Hidden();
 
     public event Action<int>? OnAreaSelected;
 

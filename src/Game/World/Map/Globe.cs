@@ -6,6 +6,9 @@ namespace Velmora.Game.World.Map;
 /// <param name="lean">Degrees that its axis leans to the left.</param>
 internal sealed class Globe(Sprite surface, Color atmosphere, float lean) : Node
 {
+    private const float NEAR_SCALE = 1.25f;
+    private const float FAR_SCALE = NEAR_SCALE / 2;
+
     private static readonly SKSamplingOptions smooth = new(SKFilterMode.Linear);
     private static readonly Rect disc = Rect.Centered(2, 2);
 
@@ -18,11 +21,17 @@ internal sealed class Globe(Sprite surface, Color atmosphere, float lean) : Node
     /// <summary>Whether it is shown at half its brightness.</summary>
     public bool IsDimmed { get; set; }
 
+    public void ExpectArt(Forecast forecast)
+    {
+        forecast.Expect(surface, NEAR_SCALE);
+        forecast.Expect(surface, FAR_SCALE);
+    }
+
     protected override void Draw(Painter painter)
     {
         var zoom = painter.Zoom(PIXELS_PER_UNIT);
         drawAtNaturalSize(painter, halo, atmosphere.Faded(IsDimmed ? 0.5f : 1));
-        drawSurface(painter, surface.Rasterize(painter.Density * (zoom > 0.55f ? 1.25f : 0.625f)));
+        drawSurface(painter, surface.Rasterize(painter.Density * (zoom > 0.55f ? NEAR_SCALE : FAR_SCALE)));
         drawAtNaturalSize(painter, shade, Color.White);
         if (IsDimmed)
         {

@@ -7,6 +7,7 @@ using Velmora.Game.Ui.Screens;
 using Velmora.Game.World.Audio;
 using Velmora.Game.World.Cameras;
 using Velmora.Game.World.Effects;
+using Velmora.Game.World.Planet.Scenery;
 
 namespace Velmora.Game.World.Map;
 
@@ -61,7 +62,14 @@ public sealed partial class MapController : Node
         InitInternal(left);
     }
 
-    public void Hide() => Active = false;
+    /// <summary>Gives way to a planet, and gets ready for the next opening.</summary>
+    public void Hide()
+    {
+        Active = false;
+        var forecast = Stage.Current.Forecast;
+        forecast.Expect(Sprite.Load(AreasScreen.BACKDROP));
+        Array.ForEach(planets, planet => planet.ExpectArt(forecast));
+    }
 
     /// <summary>Shows the colony ship's landing on a planet that has just been bought.</summary>
     public void StartConquer(int areaId)
@@ -152,6 +160,7 @@ public sealed partial class MapController : Node
     private void triggerPlanet(PlanetController planet)
     {
         CurrentPlanet = planet;
+        new AreaArtConfig(planet.Area.Id).ExpectSurface(Stage.Current.Forecast);
         PlanetPanel.ResetPosition(planet);
         PlanetPanel.ResetInfo(planet.Area);
     }

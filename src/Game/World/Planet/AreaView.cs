@@ -98,6 +98,7 @@ public sealed partial class AreaView : Node
         follow(currentArea);
         setUpBuying();
         areaArtSetter.SetArt(areaArtConfig);
+        areaArtConfig.ExpectDepths(Stage.Current.Forecast);
         if (currentArea.IsFirstOpen)
         {
             showWelcomePopup();

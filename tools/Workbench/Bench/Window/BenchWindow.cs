@@ -30,6 +30,7 @@ internal sealed class BenchWindow : IDisposable
     public TestGame Start(SavedGame save)
     {
         var game = TestGame.Start(save, new GameOptions { StopsBeforeStartUp = true, RunFrame = runFrame });
+        game.Host.WriteInBackground = static write => Task.Run(write);
         GameRuntime.WarmUpArt();
         window.Show();
         game.RunUntil(() => game.Ui.MainScreen.Active);
@@ -91,5 +92,5 @@ internal sealed class BenchWindow : IDisposable
         }
     }
 
-    public void Dump(string name, FrameCosts costs) => Console.Error.WriteLine($"{name}: " + string.Join(' ', costs.Select((c, i) => (c, i)).Where(x => x.c.Whole > 12).Take(25).Select(x => $"[{x.i}]{x.c.Whole:F0}/{x.c.Undrawn:F0}"))); // DUMP
+    public void Dump(string name, FrameCosts costs) => Console.Error.WriteLine($"{name}: " + string.Join(' ', costs.Select((c, i) => (c, i)).Where(x => x.c.Whole > 14).Take(12).Select(x => $"[{x.i}]{x.c.Whole:F0}/{x.c.Undrawn:F0}"))); // DUMP
 }

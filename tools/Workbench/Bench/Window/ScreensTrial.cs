@@ -29,7 +29,7 @@ internal sealed class ScreensTrial : Trial
             {
                 var opening = window.Record([], () => game.OpenPopup(button(game)));
                 all.AddRange(opening);
-                window.Dump(name, opening); // DUMP
+                if (visit < 2) { window.Dump($"{name} {opening.Mean:F1}", opening); } // DUMP
                 if (visit == 0)
                 {
                     card.Note($"{name}, worst frame of its first opening", $"{opening.Worst:F1} ms");

@@ -34,5 +34,26 @@ public sealed class AreaArtConfig(int areaId)
             kind > 0 ? Load($"Rock{kind}/seam") : null)),
     ];
 
+    /// <summary>Announces the large pieces of the first screen.</summary>
+    public void ExpectSurface(Forecast forecast) =>
+        expect(forecast, Load("backdrop"), Load("ridge"), UppergroundTerrain, Load("Rock0/terrain"), Load("Rock0/wall"));
+
+    /// <summary>Announces the large pieces that scrolling brings into view.</summary>
+    public void ExpectDepths(Forecast forecast)
+    {
+        foreach (var rock in LoadRocks())
+        {
+            expect(forecast, rock.TerrainSprite, rock.WallSprite, rock.FaceSprite, rock.SeamSprite);
+        }
+    }
+
     public Sprite Load(string name) => Sprite.Load($"World/Planet{areaId}/{name}");
+
+    private static void expect(Forecast forecast, params IEnumerable<Sprite?> sprites)
+    {
+        foreach (var sprite in sprites.OfType<Sprite>())
+        {
+            forecast.Expect(sprite);
+        }
+    }
 }

@@ -1,0 +1,108 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Velmora.Engine.Drawing;
+
+/// <summary>
+/// One square texture that gathers the small pictures as they are first drawn. A graphics driver charges for each
+/// change of texture, and what is drawn from the same one goes to it as a single batch.
+/// </summary>
+/// <param name="side">In pixels.</param>
+public abstract class Atlas(int side)
+{
+    /// <summary>A picture is small when at least this many of it would fit.</summary>
+    private const int FEWEST_PICTURES = 24;
+
+    private const int SHELF_STEP = 8;
+
+    private readonly Dictionary<uint, SKRectI> places = [];
+
+    /// <summary>By height, the corner at which the next picture goes.</summary>
+    private readonly Dictionary<int, SKPointI> shelves = [];
+
+    private uint[] scratch = [];
+    private int usedHeight;
+    private bool isFull;
+
+    public int Side => side;
+
+    public abstract SKImage Image { get; }
+
+    /// <summary>Starts afresh when it has filled up. Only between frames: what is drawn refers to it until then.</summary>
+    public void MakeRoom()
+    {
+        if (isFull)
+        {
+            places.Clear();
+            shelves.Clear();
+            (usedHeight, isFull) = (0, false);
+        }
+    }
+
+    /// <summary>Where the picture lies in <see cref="Image"/>; null when it is too large or there is no room.</summary>
+    public SKRectI? Find(SKImage picture)
+    {
+        var id = picture.UniqueId;
+        if (places.TryGetValue(id, out var known))
+        {
+            return known;
+        }
+
+        var size = new SKSizeI(picture.Width + 2, picture.Height + 2);
+        var isSmall = Math.Max(size.Width, size.Height) <= side / 2
+            && size.Width * size.Height <= side * side / FEWEST_PICTURES;
+        if (!isSmall || reserve(size) is not { } corner)
+        {
+            return null;
+        }
+
+        var area = SKRectI.Create(corner, size);
+        Write(area, withRim(picture, size));
+        area.Inflate(-1, -1);
+        return places[id] = area;
+    }
+
+    /// <param name="pixels">Premultiplied RGBA, row by row.</param>
+    protected abstract void Write(SKRectI area, ReadOnlySpan<uint> pixels);
+
+    private SKPointI? reserve(SKSizeI size)
+    {
+        var height = (size.Height + SHELF_STEP - 1) / SHELF_STEP * SHELF_STEP;
+        if (!shelves.TryGetValue(height, out var corner) || corner.X + size.Width > side)
+        {
+            if (usedHeight + height > side)
+            {
+                isFull = true;
+                return null;
+            }
+
+            corner = new SKPointI(0, usedHeight);
+            usedHeight += height;
+        }
+
+        shelves[height] = corner with { X = corner.X + size.Width };
+        return corner;
+    }
+
+    // Smoothing reads one pixel past the edge, and must find the edge there again instead of a neighbour.
+    private ReadOnlySpan<uint> withRim(SKImage picture, SKSizeI size)
+    {
+        var (width, count) = (size.Width, size.Width * size.Height);
+        if (scratch.Length < count)
+        {
+            scratch = GC.AllocateUninitializedArray<uint>(side * side / FEWEST_PICTURES, pinned: true);
+        }
+
+        var layout = new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        picture.ReadPixels(layout, Marshal.UnsafeAddrOfPinnedArrayElement(scratch, width + 1), width * sizeof(uint));
+        var pixels = scratch.AsSpan(0, count);
+        for (var row = width; row < count - width; row += width)
+        {
+            (pixels[row], pixels[row + width - 1]) = (pixels[row + 1], pixels[row + width - 2]);
+        }
+
+        pixels.Slice(width, width).CopyTo(pixels);
+        pixels.Slice(count - (2 * width), width).CopyTo(pixels[^width..]);
+        return pixels;
+    }
+}
