@@ -8,7 +8,7 @@ using static SDL.SDL3;
 namespace Velmora.Desktop.Sound;
 
 /// <summary>Plays a mixer on the default sound device. Where there is none, it does nothing.</summary>
-internal sealed unsafe class SoundDevice : IDisposable
+public sealed unsafe class SoundDevice : IDisposable
 {
     private const int BLOCK_SAMPLES = 512 * AudioMixer.CHANNELS;
 

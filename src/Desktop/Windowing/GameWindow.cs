@@ -90,7 +90,9 @@ public sealed unsafe class GameWindow : IDisposable
     public void Draw(Stage stage)
     {
         var viewport = Viewport;
-        stage.Forecast.Prepare(viewport.Density);
+
+        // New art means a change of scene, and the old one has left holes behind.
+        stage.Forecast.Prepare(viewport.Density)?.ContinueWith(static _ => NativeHeap.Trim(), TaskScheduler.Default);
         stage.Draw(Renderer.BeginFrame(viewport), viewport, Renderer.Atlas);
         Renderer.Present();
     }

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Velmora.Desktop.Windowing;
 
-/// <summary>Tunes the C library's allocator, where it can be, for a graphics driver that works in memory.</summary>
+/// <summary>Steers the C library's allocator, where it can be, for a graphics driver that works in memory.</summary>
 internal static unsafe class NativeHeap
 {
     private const int M_TRIM_THRESHOLD = -1;
@@ -11,20 +11,31 @@ internal static unsafe class NativeHeap
 
     public static void Tune()
     {
-        if (!OperatingSystem.IsLinux()
-            || !NativeLibrary.TryLoad("libc.so.6", out var library)
-            || !NativeLibrary.TryGetExport(library, "mallopt", out var address))
+        var setOption = (delegate* unmanaged[Cdecl]<int, int, int>)find("mallopt");
+        if (setOption is null)
         {
             return;
         }
 
-        var setOption = (delegate* unmanaged[Cdecl]<int, int, int>)address;
-
         // The driver takes megabytes for each frame and frees them; handed back, they would be faulted in every time.
-        setOption(M_TRIM_THRESHOLD, 16 << 20);
+        setOption(M_TRIM_THRESHOLD, 8 << 20);
 
-        // Large pictures get pages of their own, which do go back, and threads don't each hoard a heap.
-        setOption(M_MMAP_THRESHOLD, 256 << 10);
+        // Pictures get pages of their own, which do go back, and threads don't each hoard a heap.
+        setOption(M_MMAP_THRESHOLD, 96 << 10);
         setOption(M_ARENA_MAX, 2);
     }
+
+    /// <summary>Hands the holes in the heap back to the system.</summary>
+    public static void Trim()
+    {
+        var trim = (delegate* unmanaged[Cdecl]<nuint, int>)find("malloc_trim");
+        if (trim is not null)
+        {
+            trim(0);
+        }
+    }
+
+    private static nint find(string function) => OperatingSystem.IsLinux()
+        && NativeLibrary.TryLoad("libc.so.6", out var library)
+        && NativeLibrary.TryGetExport(library, function, out var address) ? address : 0;
 }

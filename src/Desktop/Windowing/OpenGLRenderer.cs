@@ -13,8 +13,12 @@ internal sealed unsafe class OpenGLRenderer : IRenderer
     private const int STENCIL_BITS = 8;
 
     /// <summary>For each real pixel to a logical one: room for a planet, the bars and a few popups.</summary>
-    private const int ATLAS_SIDE = 1280;
+    private const int ATLAS_SIDE = 1024;
     private const int LARGEST_ATLAS_SIDE = 4096;
+
+    /// <summary>At one real pixel to a logical one. Left to itself, Skia keeps spare textures of many times this.</summary>
+    private const int CACHED_BYTES = 12 << 20;
+    private const int GLYPH_BYTES = 1 << 20;
 
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* glContext;
@@ -50,8 +54,9 @@ internal sealed unsafe class OpenGLRenderer : IRenderer
             return null;
         }
 
+        var options = new GRContextOptions { GlyphCacheTextureMaximumBytes = GLYPH_BYTES };
         using var functions = GRGlInterface.Create(findFunction);
-        if (functions is null || GRContext.CreateGl(functions) is not { } context)
+        if (functions is null || GRContext.CreateGl(functions, options) is not { } context)
         {
             SDL_GL_DestroyContext(glContext);
             return null;
@@ -71,6 +76,7 @@ internal sealed unsafe class OpenGLRenderer : IRenderer
             surface = SKSurface.Create(context, backBuffer, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
             size = viewport;
             fitAtlas(viewport.Density);
+            context.SetResourceCacheLimit((long)(CACHED_BYTES * Math.Max(1, viewport.Density * viewport.Density)));
         }
 
         return surface.Canvas;

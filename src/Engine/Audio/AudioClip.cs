@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Threading;
 using Velmora.Foundation.Hosting;
 using Velmora.Foundation.Storage;
 
@@ -11,7 +10,6 @@ public sealed class AudioClip
     private static readonly ConcurrentDictionary<string, AudioClip> byFile = new();
 
     private readonly Lazy<short[]> samples;
-    private int decodeRequests;
 
     /// <param name="samples">Interleaved by channel. The clip keeps the array.</param>
     public AudioClip(short[] samples, int channels, int sampleRate)
@@ -45,6 +43,9 @@ public sealed class AudioClip
     /// <summary>Interleaved by channel. The first read of a compressed clip waits for it to be decoded.</summary>
     public ReadOnlySpan<short> Samples => samples.Value;
 
+    /// <summary>Set for a compressed clip, which is played without <see cref="Samples"/>.</summary>
+    internal Func<VorbisStream>? OpenStream { get; init; }
+
     /// <summary>The WAV or Ogg Vorbis resource; null when it is missing or, with a logged error, unreadable.</summary>
     public static AudioClip? Load(string resourcePath)
     {
@@ -62,17 +63,6 @@ public sealed class AudioClip
             Log.Error($"The sound {resourcePath} can't be read: {error.Message}");
             return null;
         }
-    }
-
-    /// <summary>Whether <see cref="Samples"/> can be read without waiting. If not, decoding starts elsewhere.</summary>
-    internal bool Prepare()
-    {
-        if (!samples.IsValueCreated && Interlocked.Exchange(ref decodeRequests, 1) == 0)
-        {
-            ThreadPool.QueueUserWorkItem(static pending => _ = pending.Value, samples, preferLocal: false);
-        }
-
-        return samples.IsValueCreated;
     }
 
     private static AudioClip read(string file)

@@ -4,7 +4,9 @@ namespace Velmora.Engine.Audio;
 public sealed class Voice
 {
     private const float GLIDE_PER_FRAME = 1 / (0.015f * AudioMixer.SAMPLE_RATE);
+    private const float FULL_SCALE = -short.MinValue;
 
+    private readonly VorbisStream? stream;
     private volatile bool isStopped;
     private volatile bool isPaused;
     private double position;
@@ -15,6 +17,7 @@ public sealed class Voice
         Clip = clip;
         Group = group;
         Loop = loop;
+        stream = clip.OpenStream?.Invoke();
         isStopped = clip.Frames == 0;
     }
 
@@ -44,11 +47,6 @@ public sealed class Voice
     /// <summary>Adds the next stretch of the clip to interleaved stereo.</summary>
     internal void AddTo(Span<float> output, bool isMixerPaused)
     {
-        if (!Clip.Prepare())
-        {
-            return;
-        }
-
         var isHalted = isStopped || isPaused || isMixerPaused;
         var target = isHalted ? 0 : Group?.Gain ?? 1;
         if (position == 0)
@@ -57,7 +55,7 @@ public sealed class Voice
             gain = target;
         }
 
-        var samples = Clip.Samples;
+        var samples = stream is null ? Clip.Samples : [];
         var (frames, channels) = (Clip.Frames, Clip.Channels);
         var step = (double)Clip.SampleRate / AudioMixer.SAMPLE_RATE;
         for (var i = 0; i + 1 < output.Length && !(isHalted && gain == 0); i += 2)
@@ -70,8 +68,9 @@ public sealed class Voice
             for (var side = 0; side < 2; side++)
             {
                 var channel = Math.Min(side, channels - 1);
-                var (from, to) = (samples[frame * channels + channel], samples[next * channels + channel]);
-                output[i + side] += float.Lerp(from, to, between) * gain / -short.MinValue;
+                var (from, to) = stream?.Read(frame, next, channel) ?? (
+                    samples[frame * channels + channel] / FULL_SCALE, samples[next * channels + channel] / FULL_SCALE);
+                output[i + side] += float.Lerp(from, to, between) * gain;
             }
 
             position += step;

@@ -1,5 +1,4 @@
 using NVorbis;
-using Velmora.Foundation.Hosting;
 
 namespace Velmora.Engine.Audio;
 
@@ -15,9 +14,11 @@ internal static class VorbisFile
         {
             using var reader = new VorbisReader(new MemoryStream(file));
             var frames = (int)Math.Clamp(reader.TotalSamples, 0, MAX_FRAMES);
-            var count = frames * reader.Channels;
-            var samples = new Lazy<short[]>(() => decode(file, count));
-            return new AudioClip(samples, frames, reader.Channels, reader.SampleRate);
+            var channels = reader.Channels;
+            var samples = new Lazy<short[]>(() => decode(stream(), frames, channels));
+            return new AudioClip(samples, frames, channels, reader.SampleRate) { OpenStream = stream };
+
+            VorbisStream stream() => new(file, channels);
         }
         catch (Exception exception) when (exception is not InvalidDataException)
         {
@@ -26,24 +27,15 @@ internal static class VorbisFile
         }
     }
 
-    private static short[] decode(byte[] file, int count)
+    private static short[] decode(VorbisStream stream, int frames, int channels)
     {
-        var samples = new short[count];
-
-        // This runs on a pool thread, where an exception would end the process. What can't be decoded stays silent.
-        Log.Guard(() =>
+        var samples = new short[frames * channels];
+        for (var i = 0; i < samples.Length; i++)
         {
-            using var reader = new VorbisReader(new MemoryStream(file));
-            var block = new float[8192];
-            var done = 0;
-            while (reader.ReadSamples(block, 0, Math.Min(block.Length, count - done)) is > 0 and var read)
-            {
-                foreach (var sample in block.AsSpan(0, read))
-                {
-                    samples[done++] = (short)(sample * short.MaxValue);
-                }
-            }
-        });
+            var (frame, channel) = Math.DivRem(i, channels);
+            samples[i] = (short)(stream.Read(frame, frame, channel).From * short.MaxValue);
+        }
+
         return samples;
     }
 }

@@ -11,17 +11,16 @@ namespace Velmora.Engine.Drawing;
 public abstract class Atlas(int side)
 {
     /// <summary>A picture is small when at least this many of it would fit.</summary>
-    private const int FEWEST_PICTURES = 24;
+    private const int FEWEST_PICTURES = 40;
 
-    private const int SHELF_STEP = 8;
+    private const int COLUMN_WIDTH = 8;
 
     private readonly Dictionary<uint, SKRectI> places = [];
 
-    /// <summary>By height, the corner at which the next picture goes.</summary>
-    private readonly Dictionary<int, SKPointI> shelves = [];
+    /// <summary>How far each column has been filled.</summary>
+    private readonly int[] skyline = new int[side / COLUMN_WIDTH];
 
     private uint[] scratch = [];
-    private int usedHeight;
     private bool isFull;
 
     public int Side => side;
@@ -34,8 +33,8 @@ public abstract class Atlas(int side)
         if (isFull)
         {
             places.Clear();
-            shelves.Clear();
-            (usedHeight, isFull) = (0, false);
+            Array.Clear(skyline);
+            isFull = false;
         }
     }
 
@@ -65,23 +64,30 @@ public abstract class Atlas(int side)
     /// <param name="pixels">Premultiplied RGBA, row by row.</param>
     protected abstract void Write(SKRectI area, ReadOnlySpan<uint> pixels);
 
+    // The picture drops to the lowest place on the skyline that is wide enough.
     private SKPointI? reserve(SKSizeI size)
     {
-        var height = (size.Height + SHELF_STEP - 1) / SHELF_STEP * SHELF_STEP;
-        if (!shelves.TryGetValue(height, out var corner) || corner.X + size.Width > side)
+        var columns = (size.Width + COLUMN_WIDTH - 1) / COLUMN_WIDTH;
+        var (best, lowest) = (0, int.MaxValue);
+        for (var first = 0; first + columns <= skyline.Length; first++)
         {
-            if (usedHeight + height > side)
+            var top = 0;
+            for (var column = first; column < first + columns && top < lowest; column++)
             {
-                isFull = true;
-                return null;
+                top = Math.Max(top, skyline[column]);
             }
 
-            corner = new SKPointI(0, usedHeight);
-            usedHeight += height;
+            (best, lowest) = top < lowest ? (first, top) : (best, lowest);
         }
 
-        shelves[height] = corner with { X = corner.X + size.Width };
-        return corner;
+        if (lowest > side - size.Height)
+        {
+            isFull = true;
+            return null;
+        }
+
+        skyline.AsSpan(best, columns).Fill(lowest + size.Height);
+        return new SKPointI(best * COLUMN_WIDTH, lowest);
     }
 
     // Smoothing reads one pixel past the edge, and must find the edge there again instead of a neighbour.

@@ -15,14 +15,13 @@ public readonly record struct Brush(Color Color, Material? Material = null, floa
 
 public sealed partial class Painter
 {
-    private const int MOST_TINTS = 256;
-
     /// <summary>Up to this much magnification, as in a popup's overshoot, the picture made for rest will do.</summary>
     private const float TOLERATED_ZOOM = 1.25f;
 
     private static readonly SKSamplingOptions smooth = new(SKFilterMode.Linear);
 
-    private readonly Dictionary<SKColor, SKColorFilter> tints = [];
+    private readonly PaintCache<SKColor, SKColorFilter> tints =
+        new(static tint => SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate));
 
     /// <param name="pixelsPerMeasure">
     /// Logical pixels to one unit of <paramref name="area"/> when nothing is scaled.
@@ -35,7 +34,7 @@ public sealed partial class Painter
         }
 
         var zoom = Zoom(pixelsPerMeasure);
-        var enlargement = brush.Slice > 0 ? 1 : enlargementFor(area.Size * pixelsPerMeasure / sprite.Size);
+        var enlargement = brush.Slice > 0 ? 1 : EnlargementFor(area.Size * pixelsPerMeasure / sprite.Size);
         var reduction = brush.IsCrisp || brush.Slice > 0 ? 1 : reductionFor(zoom);
         var image = sprite.Rasterize(Density * enlargement * ZoomStep(zoom) * reduction);
         if (brush.Slice > 0)
@@ -77,7 +76,7 @@ public sealed partial class Painter
         zoom <= TOLERATED_ZOOM ? 1 : MathF.Pow(2, MathF.Ceiling((2 * MathF.Log2(zoom)) - 0.3f) / 2);
 
     // What is pulled out of shape, like a cable, tends to change its length on every frame.
-    private static float enlargementFor(Vector2 stretch)
+    internal static float EnlargementFor(Vector2 stretch)
     {
         var longer = Math.Max(stretch.X, stretch.Y);
         return Math.Abs(stretch.X - stretch.Y) < 0.01f ? longer : ZoomStep(longer);
@@ -154,31 +153,9 @@ public sealed partial class Painter
         // Upright tiles must meet without a seam; only a slanted edge needs smoothing.
         Paint(Color.White.Faded(color.A)).IsAntialias = toScreen.M12 != 0;
         var tint = (color with { A = 1 }).ToSkia();
-        if (tint == SKColors.White)
+        if (tint != SKColors.White)
         {
-            return;
+            paint.ColorFilter = tints[tint];
         }
-
-        if (!tints.TryGetValue(tint, out var filter))
-        {
-            if (tints.Count == MOST_TINTS)
-            {
-                forgetTints();
-            }
-
-            tints[tint] = filter = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
-        }
-
-        paint.ColorFilter = filter;
-    }
-
-    private void forgetTints()
-    {
-        foreach (var filter in tints.Values)
-        {
-            filter.Dispose();
-        }
-
-        tints.Clear();
     }
 }

@@ -10,6 +10,7 @@ public sealed partial class Painter : IDisposable
     private static readonly SKColor barColor = new(0x0B, 0x07, 0x1C);
 
     private readonly SKPaint paint = new();
+    private readonly PaintCache<Gradient, SKShader> gradients = new(static gradient => gradient.ToShader());
     private SKCanvas canvas = null!;
     private Atlas? atlas;
     private Matrix3x2 toSurface;
@@ -63,13 +64,7 @@ public sealed partial class Painter : IDisposable
         }
 
         var box = ToSkia(area);
-        using var gradient = bottom is { } end
-            ? SKShader.CreateLinearGradient(
-                new SKPoint(0, box.Top),
-                new SKPoint(0, box.Bottom),
-                [color.ToSkia(), end.ToSkia()],
-                SKShaderTileMode.Clamp)
-            : null;
+        var gradient = bottom is { } end ? gradients[new(box.Top, color.ToSkia(), box.Bottom, end.ToSkia())] : null;
         Paint(gradient is null ? color : Color.White).Shader = gradient;
         paint.IsAntialias = radius > 0;
         Canvas().DrawRoundRect(box, radius, radius, paint);
@@ -112,7 +107,8 @@ public sealed partial class Painter : IDisposable
     public void Dispose()
     {
         paint.Dispose();
-        forgetTints();
+        tints.Dispose();
+        gradients.Dispose();
     }
 
     internal Confinement BeginFrame(SKCanvas target, Viewport viewport, Atlas? frameAtlas)
@@ -132,6 +128,12 @@ public sealed partial class Painter : IDisposable
         Paint(color).IsStroke = true;
         paint.StrokeWidth = width;
         return paint;
+    }
+
+    private readonly record struct Gradient(float Top, SKColor TopColor, float Bottom, SKColor BottomColor)
+    {
+        public SKShader ToShader() => SKShader.CreateLinearGradient(
+            new SKPoint(0, Top), new SKPoint(0, Bottom), [TopColor, BottomColor], SKShaderTileMode.Clamp);
     }
 
     public readonly ref struct Confinement(Painter? painter, Rect visibleBefore, int saveCount)

@@ -46,4 +46,12 @@ public class SpriteRenderer(Sprite? sprite = null) : Node
             painter.DrawSprite(Sprite, area, new Brush(Color, Material, Slice, IsCrisp), PIXELS_PER_UNIT);
         }
     }
+
+    protected override void ExpectOwnArt(Forecast forecast)
+    {
+        if (Sprite is not null && Bounds is { } area)
+        {
+            forecast.Expect(Sprite, Slice > 0 ? 1 : Painter.EnlargementFor(area.Size * PIXELS_PER_UNIT / Sprite.Size));
+        }
+    }
 }

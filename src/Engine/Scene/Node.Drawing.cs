@@ -1,4 +1,5 @@
 using System.Numerics;
+using Velmora.Engine.Assets;
 using Velmora.Engine.Drawing;
 using Velmora.Foundation.Hosting;
 
@@ -38,6 +39,13 @@ public partial class Node
 
     /// <summary>Whether a point in this node's own measure touches its collider.</summary>
     public virtual bool Touches(Vector2 point) => Collider?.Contains(point) == true;
+
+    /// <summary>Has the pictures of this node and all below it, shown or not, made ahead of their first frame.</summary>
+    public void ExpectArt()
+    {
+        ExpectOwnArt(Stage.Current.Forecast);
+        children.ForEach(static child => child.ExpectArt());
+    }
 
     internal void Paint(Painter painter, in Matrix3x2 matrix, float opacity)
     {
@@ -88,6 +96,11 @@ public partial class Node
 
     /// <summary>Draws this node itself, behind its children.</summary>
     protected virtual void Draw(Painter painter)
+    {
+    }
+
+    /// <summary>Names what <see cref="Draw"/> will need, as far as it is known.</summary>
+    protected virtual void ExpectOwnArt(Forecast forecast)
     {
     }
 

@@ -54,6 +54,15 @@ public class Image(Sprite? sprite = null) : Widget
         painter.DrawSprite(Sprite, area, new Brush(Color, Material, Slice, IsCrisp: true));
     }
 
+    protected override void ExpectOwnArt(Forecast forecast)
+    {
+        if (Sprite is not null)
+        {
+            var fit = MeasureContent(float.PositiveInfinity) / Sprite.Size;
+            forecast.Expect(Sprite, Slice > 0 ? 1 : Math.Min(fit.X, Height / Sprite.Size.Y ?? fit.Y));
+        }
+    }
+
     private Rect filledPartOf(Rect area) => FillDirection == FillDirection.Upwards
         ? area with { Height = area.Height * FillAmount }
         : area with { Width = area.Width * FillAmount };

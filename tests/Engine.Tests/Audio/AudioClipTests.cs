@@ -1,3 +1,4 @@
+using NVorbis;
 using Velmora.Engine.Audio;
 using Velmora.Sandbox;
 
@@ -20,6 +21,22 @@ public sealed class AudioClipTests
         var bytes = File.ReadAllBytes(Path.Combine(host.ContentFolder, "Audio", original));
         File.WriteAllBytes(path + Path.GetExtension(original), bytes[..keptBytes]);
         Assert.Null(AudioClip.Load(path));
+    }
+
+    [Fact]
+    public void StreamedMusicSoundsLikeTheWholeFileAlsoAcrossItsLoop()
+    {
+        using var host = new SandboxHost();
+        using var reader = new VorbisReader(Path.Combine(host.ContentFolder, "Audio", "Music", "Theme.ogg"));
+        var whole = new float[reader.TotalSamples * reader.Channels];
+        Assert.Equal(whole.Length, reader.ReadSamples(whole));
+
+        var mixer = new AudioMixer();
+        mixer.Play(AudioClip.Load("Audio/Music/Theme")!, loop: true);
+        var heard = new float[whole.Length + 10_000];
+        mixer.Mix(heard);
+
+        Assert.InRange(heard.Select((sample, i) => Math.Abs(sample - whole[i % whole.Length])).Max(), 0, 1e-4);
     }
 
     [Fact]

@@ -16,6 +16,7 @@ public sealed class LoadingView : Widget
         var fill = ProgressBar.Fill(Tone.Gold);
         progress = new Slider(new ProgressBar(fill), fill);
         (TakesInput, Active) = (true, false);
+        Add(new DrawingRehearsal());
         Add(new Image("Brand/loading"));
         Add(new LoadingAnimation().Anchored(Anchor.Top, 0, -172));
         Add(progress.Wide(340).Anchored(Anchor.Bottom, 0, 64));

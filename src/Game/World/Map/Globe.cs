@@ -21,18 +21,20 @@ internal sealed class Globe(Sprite surface, Color atmosphere, float lean) : Node
     /// <summary>Whether it is shown at half its brightness.</summary>
     public bool IsDimmed { get; set; }
 
-    public void ExpectArt(Forecast forecast)
+    protected override void ExpectOwnArt(Forecast forecast)
     {
         forecast.Expect(surface, NEAR_SCALE);
         forecast.Expect(surface, FAR_SCALE);
+        forecast.Expect(halo);
+        forecast.Expect(shade);
     }
 
     protected override void Draw(Painter painter)
     {
         var zoom = painter.Zoom(PIXELS_PER_UNIT);
-        drawAtNaturalSize(painter, halo, atmosphere.Faded(IsDimmed ? 0.5f : 1));
+        drawWash(painter, halo, atmosphere.Faded(IsDimmed ? 0.5f : 1));
         drawSurface(painter, surface.Rasterize(painter.Density * (zoom > 0.55f ? NEAR_SCALE : FAR_SCALE)));
-        drawAtNaturalSize(painter, shade, Color.White);
+        drawWash(painter, shade, Color.White);
         if (IsDimmed)
         {
             painter.FillBox(disc, Color.Black.Faded(0.5f), radius: 1);
@@ -43,8 +45,9 @@ internal sealed class Globe(Sprite surface, Color atmosphere, float lean) : Node
         painter.StrokeBox(disc.Grown(width / 3), Palette.Ink, width, radius: 1 + (width / 3));
     }
 
-    private static void drawAtNaturalSize(Painter painter, Sprite sprite, Color color) => painter.DrawSprite(
-        sprite, Rect.Around(Vector2.Zero, sprite.Size / PIXELS_PER_UNIT), new Brush(color), PIXELS_PER_UNIT);
+    // A soft wash looks the same from one picture however near the planet passes.
+    private static void drawWash(Painter painter, Sprite wash, Color color) => painter.DrawImage(
+        wash.Rasterize(painter.Density), Rect.Around(Vector2.Zero, wash.Size / PIXELS_PER_UNIT), new Brush(color));
 
     // The mesh stands still and the map slides over it, so nothing is projected per frame.
     private void drawSurface(Painter painter, SKImage image)

@@ -66,9 +66,8 @@ public sealed partial class MapController : Node
     public void Hide()
     {
         Active = false;
-        var forecast = Stage.Current.Forecast;
-        forecast.Expect(Sprite.Load(AreasScreen.BACKDROP));
-        Array.ForEach(planets, planet => planet.ExpectArt(forecast));
+        Stage.Current.Forecast.Expect(Sprite.Load(AreasScreen.BACKDROP));
+        ExpectArt();
     }
 
     /// <summary>Shows the colony ship's landing on a planet that has just been bought.</summary>

@@ -42,8 +42,6 @@ public sealed class PlanetController : Billboard
 
     public void SetSpeedUpMode() => (BlockedObj.Active, Spaceship.Active) = (false, true);
 
-    public void ExpectArt(Forecast forecast) => rotator.ExpectArt(forecast);
-
     protected override void OnUpdate()
     {
         Place.Local = MapLayout.PlaceOf(areaId, anchor.World.Z);

@@ -32,5 +32,6 @@ public sealed class PlanetItems : Widget
         }
     }
 
-    private PlanetUIItem itemFor(int areaId) => new PlanetUIItem().Does(() => OnPlanetSelected?.Invoke(areaId));
+    private PlanetUIItem itemFor(int areaId) =>
+        new PlanetUIItem(areaId).Does(() => OnPlanetSelected?.Invoke(areaId));
 }

@@ -15,8 +15,9 @@ public sealed class PlanetUIItem : Button
     private readonly HologramMaterial hologramMaterial = new();
     private readonly Box socket = new(Palette.Ink, radius: SIZE / 2) { OutlineWidth = 3 };
 
-    public PlanetUIItem()
+    public PlanetUIItem(int areaId)
     {
+        PlanetImage.Sprite = SpriteDictionary.Planets.GetSpriteById(areaId);
         (Width, Height) = (SIZE, SIZE);
         Add(socket);
         Add(PlanetImage);
@@ -32,7 +33,6 @@ public sealed class PlanetUIItem : Button
     public void Init(Area area, bool isLocked)
     {
         var isColonising = area.IsBeingColonised;
-        PlanetImage.Sprite = SpriteDictionary.Planets.GetSpriteById(area.Id);
         PlanetImage.Color = isLocked ? lockedGrey : Color.White;
         PlanetImage.Material = isLocked && !isColonising ? hologramMaterial : null;
         StateImage.Active = isLocked;

@@ -98,7 +98,6 @@ public sealed partial class AreaView : Node
         follow(currentArea);
         setUpBuying();
         areaArtSetter.SetArt(areaArtConfig);
-        areaArtConfig.ExpectDepths(Stage.Current.Forecast);
         if (currentArea.IsFirstOpen)
         {
             showWelcomePopup();
@@ -107,6 +106,7 @@ public sealed partial class AreaView : Node
 
         StartRoutine(CheckForHelpUser());
         generateBariers();
+        ExpectArt();
     }
 
     /// <summary>Blows the shafts up, from the deepest to the first, with the camera following.</summary>

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using SkiaSharp;
+using Velmora.Desktop.Sound;
 using Velmora.Desktop.Windowing;
 using Velmora.Game;
 using Velmora.Sandbox;
@@ -15,6 +16,7 @@ internal sealed class BenchWindow : IDisposable
     private readonly Display display = new();
     private readonly FramePacer pacer = new();
     private readonly GameWindow window;
+    private SoundDevice? sound;
     private FrameCosts? recording;
     private int frameCount;
 
@@ -33,6 +35,8 @@ internal sealed class BenchWindow : IDisposable
         game.Host.WriteInBackground = static write => Task.Run(write);
         GameRuntime.WarmUpArt();
         window.Show();
+        sound?.Dispose();
+        sound = new SoundDevice(game.Runtime.Mixer);
         game.RunUntil(() => game.Ui.MainScreen.Active);
         game.Run(1);
         return game;
@@ -56,13 +60,14 @@ internal sealed class BenchWindow : IDisposable
             window.Renderer.BeginFrame(window.Viewport).DrawImage(picture, 0, 0, SKSamplingOptions.Default);
             window.Renderer.Present();
             window.Renderer.Finish();
-            recording?.Add(new FrameCost(millisecondsSince(start), Undrawn: 0, Garbage: 0));
+            recording?.Add(new FrameCost(millisecondsSince(start)));
             pacer.WaitForNextFrame(FRAMES_A_SECOND);
         }
     }
 
     public void Dispose()
     {
+        sound?.Dispose();
         window.Dispose();
         display.Dispose();
     }
@@ -81,16 +86,15 @@ internal sealed class BenchWindow : IDisposable
         window.PumpEvents(game.Stage.Input);
         game.Frame(SandboxHost.FrameTime);
         game.Stage.LayOut();
-        var undrawn = millisecondsSince(start);
+        var (undrawn, undrawnGarbage) = (millisecondsSince(start), GC.GetAllocatedBytesForCurrentThread() - allocated);
         window.Draw(game.Stage);
         window.Renderer.Finish();
         var garbage = GC.GetAllocatedBytesForCurrentThread() - allocated;
-        recording?.Add(new FrameCost(millisecondsSince(start), undrawn, garbage));
+        recording?.Add(new FrameCost(millisecondsSince(start), undrawn, garbage, undrawnGarbage));
         if (Haste == 1)
         {
             pacer.WaitForNextFrame(FRAMES_A_SECOND);
         }
     }
 
-    public void Dump(string name, FrameCosts costs) => Console.Error.WriteLine($"{name}: " + string.Join(' ', costs.Select((c, i) => (c, i)).Where(x => x.c.Whole > 14).Take(12).Select(x => $"[{x.i}]{x.c.Whole:F0}/{x.c.Undrawn:F0}"))); // DUMP
 }

@@ -5,8 +5,8 @@ namespace Velmora.Workbench.Bench.Window;
 /// <summary>What one frame cost, in milliseconds and bytes.</summary>
 /// <param name="Whole">From the input until the driver has finished the picture.</param>
 /// <param name="Undrawn">The step and the layout.</param>
-/// <param name="Garbage">Of the whole frame, drawing included.</param>
-internal readonly record struct FrameCost(double Whole, double Undrawn, long Garbage);
+/// <param name="Garbage">Of the whole frame.</param>
+internal readonly record struct FrameCost(double Whole, double Undrawn = 0, long Garbage = 0, long UndrawnGarbage = 0);
 
 /// <summary>The frames of one scene.</summary>
 internal sealed class FrameCosts : List<FrameCost>

@@ -33,8 +33,6 @@ internal sealed class LongPlayTrial : Trial
             objectsAtQuarter = visit == QUARTER ? liveObjects(game) : objectsAtQuarter;
         }
 
-        Console.Error.WriteLine(string.Join(' ', resident.Where((_, i) => i % 5 == 0).Select(r => (int)r)) + $" live {objectsAtQuarter} commit {GC.GetGCMemoryInfo().TotalCommittedBytes >> 20}"); // DUMP
-        if (Environment.GetEnvironmentVariable("SMAPS") is { } smaps) { File.WriteAllText(smaps, File.ReadAllText("/proc/self/smaps")); } // DUMP
         var growth = resident[^QUARTER..].Average() - resident[QUARTER..(2 * QUARTER)].Average();
         var kept = liveObjects(game) - objectsAtQuarter;
         using var process = Process.GetCurrentProcess();

@@ -29,7 +29,6 @@ internal sealed class ScreensTrial : Trial
             {
                 var opening = window.Record([], () => game.OpenPopup(button(game)));
                 all.AddRange(opening);
-                if (visit < 2) { window.Dump($"{name} {opening.Mean:F1}", opening); } // DUMP
                 if (visit == 0)
                 {
                     card.Note($"{name}, worst frame of its first opening", $"{opening.Worst:F1} ms");
@@ -63,6 +62,5 @@ internal sealed class ScreensTrial : Trial
         resting.CheckPace(card, "map at rest");
         travelling.CheckPace(card, "map travelling");
         card.Note("entering a planet, worst frame", $"{landing.Worst:F1} ms");
-        window.Dump("open", opening); window.Dump("rest", resting); window.Dump("travel", travelling); window.Dump("land", landing); // DUMP
     }
 }

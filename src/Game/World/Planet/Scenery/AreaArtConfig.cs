@@ -35,25 +35,13 @@ public sealed class AreaArtConfig(int areaId)
     ];
 
     /// <summary>Announces the large pieces of the first screen.</summary>
-    public void ExpectSurface(Forecast forecast) =>
-        expect(forecast, Load("backdrop"), Load("ridge"), UppergroundTerrain, Load("Rock0/terrain"), Load("Rock0/wall"));
-
-    /// <summary>Announces the large pieces that scrolling brings into view.</summary>
-    public void ExpectDepths(Forecast forecast)
+    public void ExpectSurface(Forecast forecast)
     {
-        foreach (var rock in LoadRocks())
+        foreach (var name in (string[])["backdrop", "ridge", "crust", "vein", "Rock0/terrain", "Rock0/wall", "Rock0/face"])
         {
-            expect(forecast, rock.TerrainSprite, rock.WallSprite, rock.FaceSprite, rock.SeamSprite);
+            forecast.Expect(Load(name));
         }
     }
 
     public Sprite Load(string name) => Sprite.Load($"World/Planet{areaId}/{name}");
-
-    private static void expect(Forecast forecast, params IEnumerable<Sprite?> sprites)
-    {
-        foreach (var sprite in sprites.OfType<Sprite>())
-        {
-            forecast.Expect(sprite);
-        }
-    }
 }
