@@ -16,7 +16,7 @@ internal sealed unsafe class OpenGLRenderer : IRenderer
     private const int ATLAS_SIDE = 1024;
     private const int LARGEST_ATLAS_SIDE = 4096;
 
-    /// <summary>At one real pixel to a logical one. Left to itself, Skia keeps spare textures of many times this.</summary>
+    /// <summary>For a window of the logical size. Left to itself, Skia keeps many times as much.</summary>
     private const int CACHED_BYTES = 12 << 20;
     private const int GLYPH_BYTES = 1 << 20;
 

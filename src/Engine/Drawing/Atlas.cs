@@ -27,7 +27,7 @@ public abstract class Atlas(int side)
 
     public abstract SKImage Image { get; }
 
-    /// <summary>Starts afresh when it has filled up. Only between frames: what is drawn refers to it until then.</summary>
+    /// <summary>Starts afresh if it has filled up. Only between frames, when nothing refers to it.</summary>
     public void MakeRoom()
     {
         if (isFull)

@@ -40,7 +40,7 @@ public partial class Node
     /// <summary>Whether a point in this node's own measure touches its collider.</summary>
     public virtual bool Touches(Vector2 point) => Collider?.Contains(point) == true;
 
-    /// <summary>Has the pictures of this node and all below it, shown or not, made ahead of their first frame.</summary>
+    /// <summary>Has the pictures of this node and all below it made ahead of their first frame.</summary>
     public void ExpectArt()
     {
         ExpectOwnArt(Stage.Current.Forecast);

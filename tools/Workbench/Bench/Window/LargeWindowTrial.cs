@@ -2,7 +2,7 @@ using Velmora.Workbench.Targets;
 
 namespace Velmora.Workbench.Bench.Window;
 
-/// <summary>The full planet on four times the pixels. It has no budget: without a graphics card, pixels are dear.</summary>
+/// <summary>The full planet on four times the pixels. It has no budget of its own.</summary>
 internal sealed class LargeWindowTrial : Trial
 {
     protected override void Measure(Scorecard card)

@@ -22,22 +22,22 @@ internal sealed class LaunchWatch : IRider
 
     public static void Measure(Scorecard card, string executable)
     {
-        var slowest = TimeSpan.Zero;
+        var slowest = 0.0;
         for (var launch = 1; launch <= LAUNCHES; launch++)
         {
             using var host = new SandboxHost();
             host.ShiftClock(DateTimeOffset.UtcNow - host.Time.GetUtcNow());
             Tour.FullPlanet.Write();
+            var command = Rider.Launch(executable, typeof(LaunchWatch), "--data-dir", host.DataFolder);
             var clock = Stopwatch.StartNew();
-            using var game = Process.Start(Rider.Launch(executable, typeof(LaunchWatch), "--data-dir", host.DataFolder))!;
+            using var game = Process.Start(command)!;
             try
             {
                 _ = game.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The game did not start.");
-                slowest = clock.Elapsed > slowest ? clock.Elapsed : slowest;
+                slowest = Math.Max(slowest, clock.Elapsed.TotalSeconds);
                 if (launch == LAUNCHES)
                 {
-                    var seconds = slowest.TotalSeconds;
-                    card.Check("launch to a playable planet, slowest of 3", $"{seconds:F2} s", seconds <= 2.5, "at most 2.5 s");
+                    card.Check("slowest launch to a planet", $"{slowest:F2} s", slowest <= 2.5, "at most 2.5 s");
                     watch(card, game);
                 }
             }

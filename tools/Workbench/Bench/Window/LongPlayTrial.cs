@@ -37,8 +37,8 @@ internal sealed class LongPlayTrial : Trial
         var kept = liveObjects(game) - objectsAtQuarter;
         using var process = Process.GetCurrentProcess();
         Memory.CheckPeak(card, "memory over an hour's play, at most", process);
-        card.Check("  last quarter against the second", $"{growth:+0.0;-0.0} MB", growth <= RESIDENT_NOISE, "no growth");
-        card.Check("  live objects since the first quarter", $"{kept:+0.00;-0.00} MB", kept <= OBJECT_NOISE, "no growth");
+        card.Check("  fourth quarter less second", $"{growth:+0.0;-0.0} MB", growth <= RESIDENT_NOISE, "no growth");
+        card.Check("  live objects, since the first", $"{kept:+0.00;-0.00} MB", kept <= OBJECT_NOISE, "no growth");
     }
 
     private static void play(TestGame game, int visit)

@@ -3,7 +3,7 @@ using Velmora.Workbench.Targets;
 
 namespace Velmora.Workbench.Bench.Window;
 
-/// <summary>The budget for all that a process holds in memory, its libraries and the graphics driver included.</summary>
+/// <summary>The budget for all that a process holds, its libraries and the graphics driver included.</summary>
 internal static class Memory
 {
     public static double Megabytes(long bytes) => bytes / (double)(1 << 20);

@@ -31,7 +31,7 @@ internal sealed class ScreensTrial : Trial
                 all.AddRange(opening);
                 if (visit == 0)
                 {
-                    card.Note($"{name}, worst frame of its first opening", $"{opening.Worst:F1} ms");
+                    card.Note($"{name} first opening, worst frame", $"{opening.Worst:F1} ms");
                 }
 
                 game.ClosePopups();
@@ -50,7 +50,7 @@ internal sealed class ScreensTrial : Trial
             window.Record(opening, () => game.OpenMap());
             if (visit == 0)
             {
-                card.Note("map, worst frame of its first opening", $"{opening.Worst:F1} ms");
+                card.Note("map first opening, worst frame", $"{opening.Worst:F1} ms");
             }
 
             window.Record(resting, () => game.Run(1.5));

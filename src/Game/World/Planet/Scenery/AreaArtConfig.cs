@@ -8,6 +8,9 @@ public sealed class AreaArtConfig(int areaId)
 
     private static readonly int[] debrisColors = [0xc88ab0, 0x7ac0a8, 0xa8d4ff, 0xf0b070, 0x9a80c8];
 
+    private static readonly string[] largeOnSurface =
+        ["backdrop", "ridge", "crust", "vein", "Rock0/terrain", "Rock0/wall", "Rock0/face"];
+
     public Sprite UppergroundTerrain => Load("crust");
 
     public Sprite MineSpecialTerrain => Load("fossil");
@@ -37,7 +40,7 @@ public sealed class AreaArtConfig(int areaId)
     /// <summary>Announces the large pieces of the first screen.</summary>
     public void ExpectSurface(Forecast forecast)
     {
-        foreach (var name in (string[])["backdrop", "ridge", "crust", "vein", "Rock0/terrain", "Rock0/wall", "Rock0/face"])
+        foreach (var name in largeOnSurface)
         {
             forecast.Expect(Load(name));
         }
