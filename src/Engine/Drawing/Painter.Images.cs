@@ -107,6 +107,9 @@ public sealed partial class Painter
         {
             var (y, x) = Math.DivRem(piece, 3);
             var from = new SKRect(fromX[x], fromY[y], fromX[x + 1], fromY[y + 1]);
+
+            // What is stretched is read from the middle of its outermost texels, or the border would smear into it.
+            from.Inflate(x == 1 && from.Width > 1 ? -0.5f : 0, y == 1 && from.Height > 1 ? -0.5f : 0);
             canvas.DrawImage(sheet, from, new SKRect(toX[x], toY[y], toX[x + 1], toY[y + 1]), smooth, paint);
         }
     }
