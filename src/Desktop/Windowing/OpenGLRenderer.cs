@@ -19,6 +19,7 @@ internal sealed unsafe class OpenGLRenderer : IRenderer
     /// <summary>For a window of the logical size. Left to itself, Skia keeps many times as much.</summary>
     private const int CACHED_BYTES = 12 << 20;
     private const int GLYPH_BYTES = 1 << 20;
+    private const int FRAMES_BETWEEN_SWEEPS = 30;
 
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* glContext;
@@ -26,6 +27,7 @@ internal sealed unsafe class OpenGLRenderer : IRenderer
     private SKSurface? surface;
     private OpenGLAtlas? atlas;
     private Viewport size;
+    private uint framesShown;
 
     private OpenGLRenderer(SDL_Window* window, SDL_GLContextState* glContext, GRContext context)
     {
@@ -86,6 +88,11 @@ internal sealed unsafe class OpenGLRenderer : IRenderer
     {
         context.Flush();
         SDL_GL_SwapWindow(window);
+        if (++framesShown % FRAMES_BETWEEN_SWEEPS == 0)
+        {
+            // The textures of pictures that are gone stay behind as spares, which nothing of their size asks for.
+            context.PurgeUnlockedResources(scratchResourcesOnly: true);
+        }
     }
 
     public void Finish() => context.Flush(submit: true, synchronous: true);

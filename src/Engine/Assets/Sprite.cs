@@ -72,6 +72,11 @@ public abstract class Sprite
     /// <summary>The pixels, at <paramref name="density"/> to a logical pixel. Valid until the next frame.</summary>
     public abstract SKImage Rasterize(float density);
 
+    /// <summary>Frees the pixels of a picture that has had its turn. They are made again if it is drawn.</summary>
+    public virtual void Release()
+    {
+    }
+
     /// <summary>Makes the pixels for a later <see cref="Rasterize"/>. It may be called from any thread.</summary>
     internal virtual void Prepare(float density)
     {

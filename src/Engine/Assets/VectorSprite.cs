@@ -67,6 +67,15 @@ internal sealed partial class VectorSprite : Sprite
         }
     }
 
+    public override void Release()
+    {
+        lock (gate)
+        {
+            rasters.ForEach(static raster => raster.Image.Dispose());
+            rasters.Clear();
+        }
+    }
+
     public override string ToString() => path;
 
     // It releases nothing, because the frame thread may be drawing any of the others.

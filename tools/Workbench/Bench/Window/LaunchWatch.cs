@@ -68,7 +68,8 @@ internal sealed class LaunchWatch : IRider
         game.Refresh();
         Memory.CheckPeak(card, "memory after the launch, at most", game);
 
-        using var hand = Process.Start("xdotool", ["search", "--onlyvisible", "--pid", $"{game.Id}", "windowminimize"]);
+        using var hand = Process.Start(
+            "xdotool", ["search", "--all", "--onlyvisible", "--pid", $"{game.Id}", "--name", ".", "windowminimize"]);
         Thread.Sleep(settlingTime);
         var before = game.TotalProcessorTime;
         Thread.Sleep(restTime);

@@ -14,6 +14,10 @@ internal sealed class LongPlayTrial : Trial
     private const int SWITCHES = 200;
     private const int POPUPS_A_PLANET = 5;
     private const int QUARTER = SWITCHES / 4;
+
+    /// <summary>Well before the second quarter, which the forced collection would otherwise make look small.</summary>
+    private const int FIRST_COUNT = QUARTER / 2;
+
     private const double SECONDS_A_PLANET = 3600.0 / SWITCHES;
 
     /// <summary>The megabytes by which the figures wander from run to run in a game that keeps nothing.</summary>
@@ -25,20 +29,20 @@ internal sealed class LongPlayTrial : Trial
         using var game = window.Start(Tour.FullPlanet);
         window.Haste = 16;
         List<double> resident = [];
-        var objectsAtQuarter = 0.0;
+        var firstCount = 0.0;
         for (var visit = 1; visit <= SWITCHES; visit++)
         {
             play(game, visit);
             resident.Add(Memory.Megabytes(Environment.WorkingSet));
-            objectsAtQuarter = visit == QUARTER ? liveObjects(game) : objectsAtQuarter;
+            firstCount = visit == FIRST_COUNT ? liveObjects() : firstCount;
         }
 
         var growth = resident[^QUARTER..].Average() - resident[QUARTER..(2 * QUARTER)].Average();
-        var kept = liveObjects(game) - objectsAtQuarter;
+        var kept = liveObjects() - firstCount;
         using var process = Process.GetCurrentProcess();
         Memory.CheckPeak(card, "memory over an hour's play, at most", process);
         card.Check("  fourth quarter less second", $"{growth:+0.0;-0.0} MB", growth <= RESIDENT_NOISE, "no growth");
-        card.Check("  live objects, since the first", $"{kept:+0.00;-0.00} MB", kept <= OBJECT_NOISE, "no growth");
+        card.Check("  live objects", $"{kept:+0.00;-0.00} MB", kept <= OBJECT_NOISE, "no growth");
     }
 
     private static void play(TestGame game, int visit)
@@ -59,12 +63,10 @@ internal sealed class LongPlayTrial : Trial
         }
 
         game.RunUntil(() => GameTime.Now >= visit * SECONDS_A_PLANET);
-    }
 
-    private static double liveObjects(TestGame game)
-    {
         // The real game writes its log to the disk.
         game.Host.Log.Clear();
-        return Memory.Megabytes(GC.GetTotalMemory(forceFullCollection: true));
     }
+
+    private static double liveObjects() => Memory.Megabytes(GC.GetTotalMemory(forceFullCollection: true));
 }
