@@ -32,9 +32,10 @@ await() {
   done
 }
 
-# The monitor is of the height on which the game opens a window of 480 x 800.
+# start_display [SIZE]: by default the monitor is of the height on which the game opens a window of 480 x 800.
 start_display() {
-  Xvfb -displayfd 3 -screen 0 1280x889x24 -nolisten tcp -noreset 3>"$scratch/display" >/dev/null 2>&1 &
+  rm -f "$scratch/display" "$scratch/managed"
+  Xvfb -displayfd 3 -screen 0 "${1:-1280x889}x24" -nolisten tcp -noreset 3>"$scratch/display" >/dev/null 2>&1 &
   await "the display" test -s "$scratch/display"
   DISPLAY=:$(<"$scratch/display")
   export DISPLAY

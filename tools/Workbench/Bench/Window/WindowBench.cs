@@ -25,6 +25,7 @@ internal sealed class WindowBench : IBenchSection
         foreach (var trial in Catalogue.Of<Trial>())
         {
             var launch = Rider.Launch(executable, trial.GetType());
+            launch.Environment["DISPLAY"] = trial.Display;
             using var process = Process.Start(launch)!;
             card.Include(process.StandardOutput.ReadToEnd());
             process.WaitForExit();
