@@ -1,6 +1,6 @@
 namespace Velmora.Game;
 
-/// <summary>The layers of the screen, back to front. What is further in front is asked first about the pointer.</summary>
+/// <summary>The layers of the screen, back to front. The frontmost is asked first about the pointer.</summary>
 public static class DrawOrder
 {
     public const int BACKDROP = -10;

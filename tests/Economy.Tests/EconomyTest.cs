@@ -2,7 +2,6 @@ using Velmora.Economy.Config;
 using Velmora.Economy.Model;
 using Velmora.Economy.Services;
 using Velmora.Foundation.Hosting;
-using Velmora.Foundation.Routines;
 using Velmora.Sandbox;
 
 namespace Velmora.Economy.Tests;

@@ -1,4 +1,3 @@
-using Velmora.Economy.Model;
 using Velmora.Foundation.Storage;
 
 namespace Velmora.Economy.Tests;

@@ -2,7 +2,6 @@ using Velmora.Economy.Config;
 using Velmora.Economy.Model;
 using Velmora.Economy.Save;
 using Velmora.Economy.Services;
-using Velmora.Foundation.Storage;
 
 namespace Velmora.Sandbox;
 

@@ -13,7 +13,7 @@ using Velmora.Game.World.Planet.Departments;
 
 namespace Velmora.TestHost;
 
-/// <summary>Plays with taps alone: does what the hand says, and between lessons works the mine and builds it up.</summary>
+/// <summary>Plays with taps alone: does what the hand says, and between lessons builds the mine up.</summary>
 public sealed class NewPlayer(TestGame game)
 {
     public const int LAST_STEP = 17;

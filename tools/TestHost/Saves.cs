@@ -71,7 +71,7 @@ public sealed record SavedGame
 
     public int TutorialStep { get; init; } = TUTORIAL_FINISHED;
 
-    /// <summary>The last word before the files are written: the economy is running, with the current planet open.</summary>
+    /// <summary>The last word before the files are written: the economy runs, on the current planet.</summary>
     public Action<SandboxEconomy>? Adjust { get; init; }
 
     /// <summary>Writes the files into the running sandbox's folder.</summary>

@@ -12,7 +12,7 @@ namespace Velmora.TestHost;
 // The player's hand and eye.
 public sealed partial class TestGame
 {
-    /// <summary>A real press at the node's place on screen, after scrolling its list to it. Fails if hidden or covered.</summary>
+    /// <summary>A real press on the node, after scrolling its list to it. Fails if hidden or covered.</summary>
     public void Tap(Node target) => TapAt(reach(target));
 
     public void TapAt(Vector2 point) => HoldAt(point, seconds: 0);

@@ -137,7 +137,8 @@ public sealed partial class TestGame : IDisposable
         {
             if (frames == 0)
             {
-                throw new PlayException($"Waited {seconds} s for {what}. Popup: {Popups.CurrentPopup?.Name ?? "none"}.");
+                var popup = Popups.CurrentPopup?.Name ?? "none";
+                throw new PlayException($"Waited {seconds} s for {what}. Popup: {popup}.");
             }
 
             Step();
@@ -166,7 +167,7 @@ public sealed partial class TestGame : IDisposable
         launch();
     }
 
-    /// <summary>Like <see cref="Restart"/>, but nothing that the closing game would have written reaches the disk.</summary>
+    /// <summary>Like <see cref="Restart"/>, but nothing that the closing game writes reaches the disk.</summary>
     public void KillAndRestart(TimeSpan away = default)
     {
         var files = Directory.GetFiles(Host.DataFolder, "*", SearchOption.AllDirectories)

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
-using Velmora.Economy.Model;
 using Velmora.Foundation.Storage;
 
 namespace Velmora.Economy.Config;

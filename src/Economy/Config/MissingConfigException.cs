@@ -1,5 +1,3 @@
-using Velmora.Economy.Model;
-
 namespace Velmora.Economy.Config;
 
 /// <summary>A caller or a save names a planet, a level or a record that the configuration does not have.</summary>

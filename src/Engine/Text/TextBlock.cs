@@ -1,6 +1,5 @@
 using System.Numerics;
 using SkiaSharp;
-using Velmora.Engine.Drawing;
 using Velmora.Engine.Widgets;
 
 namespace Velmora.Engine.Text;

@@ -2,7 +2,6 @@ using Velmora.Economy.Config;
 using Velmora.Economy.Model;
 using Velmora.Economy.Services;
 using Velmora.Foundation.Hosting;
-using Velmora.Foundation.Routines;
 
 namespace Velmora.Economy.Tests.Model;
 

@@ -1,7 +1,6 @@
 using Velmora.Economy.Config;
 using Velmora.Economy.Model;
 using Velmora.Economy.Save;
-using Velmora.Foundation.Timers;
 
 namespace Velmora.Economy.Tests.Save;
 

@@ -1,5 +1,4 @@
 using Velmora.Economy.Config;
-using Velmora.Economy.Model;
 using Velmora.Economy.Services;
 
 namespace Velmora.Economy.Tests.Services;

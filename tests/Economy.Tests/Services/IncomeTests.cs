@@ -1,6 +1,5 @@
 using Velmora.Economy.Services;
 using Velmora.Foundation.Hosting;
-using Velmora.Foundation.Routines;
 using Velmora.Foundation.Timers;
 
 namespace Velmora.Economy.Tests.Services;

@@ -1,6 +1,4 @@
-using Velmora.Economy.Model;
 using Velmora.Economy.Services;
-using Velmora.Foundation.Routines;
 
 namespace Velmora.Economy.Tests.Services;
 

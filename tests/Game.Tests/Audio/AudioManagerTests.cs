@@ -1,7 +1,7 @@
 using Velmora.Economy.Ports;
+using Velmora.Game.Ui.Controls;
 using Velmora.Game.World.Audio;
 using Velmora.Game.World.Buttons;
-using Velmora.Game.Ui.Controls;
 using Velmora.TestHost;
 
 namespace Velmora.Game.Tests.Audio;

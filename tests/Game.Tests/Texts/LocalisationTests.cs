@@ -33,9 +33,8 @@ public sealed partial class LocalisationTests
         using var host = new SandboxHost();
         var keys = tableOf(SystemLanguage.English).Keys.ToHashSet();
         var code = string.Concat(filesIn("src", "*.cs").Select(File.ReadAllText));
-        var literals = literal().Matches(code + string.Concat(filesIn("content/Data/Config", "*.json").Select(File.ReadAllText)))
-            .Select(match => match.Groups[1].Value)
-            .ToHashSet();
+        var config = string.Concat(filesIn("content/Data/Config", "*.json").Select(File.ReadAllText));
+        var literals = literal().Matches(code + config).Select(match => match.Groups[1].Value).ToHashSet();
 
         // Any hyphenated word in the code is a key, unless it names a picture or is one of these.
         string[] others = ["rewarded-video", "notify-send", "upgrade-cost", "hcp-global", "hcp-local", "content-type"];

@@ -2,6 +2,7 @@ using Velmora.Foundation.Storage;
 using Velmora.Game.Ui.Popups.Dialogs;
 using Velmora.Game.Ui.Popups.Planets;
 using Velmora.Game.Ui.Tutorial;
+using Velmora.Online.Analytics;
 using Velmora.TestHost;
 
 namespace Velmora.Game.Tests.Tutorial;
@@ -16,7 +17,7 @@ public sealed class NewGameTests
 
         player.PlayUntilStep(NewPlayer.FINISHED);
         Assert.Equal(18, Preferences.GetInt(FtueManager.ftueKey));
-        var events = File.ReadAllText(Directory.GetFiles(game.Host.DataFolder, "*.jsonl", SearchOption.AllDirectories)[0]);
+        var events = File.ReadAllText(Path.Combine(game.Host.DataFolder, EventJournal.FILE_PATH));
         Assert.All(
             ["1", "2", "2b", "3", "4", "5", "5a", "5b", "6", "7", "8", "8b", "10", "11"],
             lesson => Assert.Contains($"\"tutorial_{lesson}\"", events));

@@ -21,7 +21,8 @@ internal sealed class DialogShots : IShotSeries
             game, "dialog-yes-no", new YesNoPopupData(question, Words.Get("use-cloud"), Words.Get("cancel"), null));
         studio.TakePopup<CantAffordPopup>(game, "dialog-cant-afford", new CantAffordPopupData("need-more-gold"));
         studio.TakePopup<InfoPopup>(game, "dialog-no-connection", InfoPopupData.NoConnection);
-        studio.TakePopup<WelcomeNewPlanetPopup>(game, "welcome-first", new WelcomeNewPlanetPopupData(0, "Emberfall", -1));
+        studio.TakePopup<WelcomeNewPlanetPopup>(
+            game, "welcome-first", new WelcomeNewPlanetPopupData(0, "Emberfall", -1));
         studio.TakePopup<WelcomeNewPlanetPopup>(game, "welcome-again", new WelcomeNewPlanetPopupData(2, "Glacira", 4));
         studio.TakePopup<FTUEKeepUpgradingPopup>(game, "dialog-keep-upgrading");
 

@@ -2,7 +2,7 @@ using Velmora.Economy.Model;
 
 namespace Velmora.Game.Ui.Controls;
 
-/// <summary>The player's coins and gold, always up to date. Popups that sell something show it above the dimmer.</summary>
+/// <summary>The player's coins and gold, always up to date. Shown above popups that sell something.</summary>
 public sealed class WalletBar : Row
 {
     public WalletBar()

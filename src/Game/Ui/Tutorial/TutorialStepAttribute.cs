@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Reflection;
-using Velmora.Foundation.Collections;
 
 namespace Velmora.Game.Ui.Tutorial;
 
