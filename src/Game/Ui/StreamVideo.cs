@@ -97,5 +97,8 @@ public sealed class StreamVideo : Button
 
         videoPlayer.Stop();
         (Active, firstRun) = (false, true);
+
+        // A clip is the largest thing that the game ever holds, and a game that makes so little garbage would keep it.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 }

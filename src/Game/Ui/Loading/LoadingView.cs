@@ -7,7 +7,6 @@ public sealed class LoadingView : Widget
     private const float FILL_SECONDS = 0.3f;
     private const float HIDE_DELAY = 0.1f;
 
-    private readonly Sprite picture = Sprite.Load("Brand/loading");
     private readonly Slider progress;
     private Tween? progressTweener;
     private Routine? pendingHide;
@@ -18,7 +17,7 @@ public sealed class LoadingView : Widget
         progress = new Slider(new ProgressBar(fill), fill);
         (TakesInput, Active) = (true, false);
         Add(new DrawingRehearsal());
-        Add(new Image(picture));
+        Add(new Poster("Brand/loading"));
         Add(new LoadingAnimation().Anchored(Anchor.Top, 0, -172));
         Add(progress.Wide(340).Anchored(Anchor.Bottom, 0, 64));
     }
@@ -53,6 +52,4 @@ public sealed class LoadingView : Widget
         };
         Add(Kit.Dialog(message, Kit.Title("oops")).Anchored(Anchor.Bottom, 0, 60));
     }
-
-    protected override void OnDisabled() => picture.Release();
 }

@@ -11,7 +11,7 @@ public sealed class HouseAd : ServiceSheet
         : base(onClosed)
     {
         this.seconds = seconds;
-        var logo = new Image("Brand/logo");
+        var logo = new Poster("Brand/logo");
         logo.Animate(1.2f, t => logo.Scaled(1 + (0.05f * t))).Eased(Ease.InOutSine).Looping(backAndForth: true);
         var crew = new Node(
             new Rig("Miner", "mine").Scaled(2).At(-1.35f, 0),
@@ -19,7 +19,7 @@ public sealed class HouseAd : ServiceSheet
             new Rig("Astronaut", "Waving Flag").Scaled(2.3f));
 
         Add(new Image("Map/backdrop"));
-        Add(new Image("Planets/0").Sized(900, 900).Floating(Anchor.Center, 0, -470));
+        Add(new Poster("Planets/0").Sized(900, 900).Floating(Anchor.Center, 0, -470));
         Add(Kit.Showcase(logo, rays: 440).Anchored(Anchor.Center, 0, 210));
         Add(Kit.Outlined(28).Keyed("house-ad-slogan").Wide(440).Anchored(Anchor.Center, 0, 110));
         Add(crew.At(0, -160));

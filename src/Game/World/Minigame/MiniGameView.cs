@@ -6,7 +6,7 @@ public sealed class MiniGameView : Canvas
     public MiniGameView()
         : base(DrawOrder.MINI_GAME)
     {
-        Add(new Image("Minigame/backdrop"));
+        Add(new Poster("Minigame/backdrop"));
         Rocket = Add(new RocketController(Input));
         Screen = Add(new MiniGameScreen(Rocket));
         Add(Input);
