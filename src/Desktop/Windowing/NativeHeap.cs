@@ -20,8 +20,10 @@ internal static unsafe class NativeHeap
         // The driver takes megabytes for each frame and frees them; handed back, they would be faulted in every time.
         setOption(M_TRIM_THRESHOLD, 8 << 20);
 
-        // Pictures get pages of their own, which do go back, and threads don't each hoard a heap.
-        setOption(M_MMAP_THRESHOLD, 96 << 10);
+        // Pictures get pages of their own, which go back whole instead of leaving holes that the heap grows around
+        // over an hour of play. The driver's 64 KB blocks for each frame stay below the line, or every frame would
+        // fault them in afresh. Nor do threads each hoard a heap.
+        setOption(M_MMAP_THRESHOLD, 72 << 10);
         setOption(M_ARENA_MAX, 2);
     }
 
