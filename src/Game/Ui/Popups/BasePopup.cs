@@ -56,6 +56,9 @@ public abstract class BasePopup : Widget
         }
 
         showing = new AsyncTask();
+
+        // It grows from nothing: its first frames are drawn from small pictures, while the full ones are made.
+        containerTransform.ExpectArt();
         OnStartShow?.Invoke();
         animation = StartRoutine(animate(isShowing: true, showing.Success));
         return showing;
