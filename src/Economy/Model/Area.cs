@@ -100,6 +100,12 @@ public sealed class Area : IProcessor
     /// </summary>
     public DateTime ExitDate { get; set; }
 
+    /// <summary>
+    /// Marks the income as paid up to now. A clock that has been set back moves nothing: the time before it was paid
+    /// already, and would otherwise be paid again once the clock is put right.
+    /// </summary>
+    public void PayUpToNow() => ExitDate = Clock.UtcNow > ExitDate ? Clock.UtcNow : ExitDate;
+
     /// <summary>True for a planet built fresh, until its view has been opened.</summary>
     public bool IsFirstOpen { get; set; }
 
@@ -151,7 +157,9 @@ public sealed class Area : IProcessor
         tickAll(mines, delta);
         tickAll(ManagerContainer, delta);
         OnTick?.Invoke(delta);
-        ExitDate = Clock.UtcNow;
+
+        // While the clock is behind the exit date, the time simulated here is what has been paid.
+        ExitDate = Clock.UtcNow > ExitDate ? Clock.UtcNow : ExitDate + delta;
     }
 
     /// <summary>Starts the boost, or lets an own boost of the same multiplier absorb its duration.</summary>

@@ -9,10 +9,35 @@ namespace Velmora.Economy.Save;
 internal sealed class SaveFile<T>(ResourceService resources, string name, Predicate<T>? belongsHere = null)
     where T : class, ISaveRecord
 {
+    // What was last handed in, with its date, which a dated record holds last.
+    private byte[] last = [];
+
     /// <summary>
-    /// A record that would read as damaged is logged and not written: two of them would push out the last good copy.
+    /// Writes the record now. One that would read as damaged is logged and not written: two of them would push out the
+    /// last good copy.
     /// </summary>
     public void Write(T record)
+    {
+        if (contentOf(record) is { } content)
+        {
+            resources.WriteToLocalStorageFile(content, name);
+        }
+    }
+
+    /// <summary>Has the record written on another thread, unless it says nothing new but its date.</summary>
+    public void WriteSoon(T record)
+    {
+        var previous = last;
+        if (contentOf(record) is { } content && !undated(content).SequenceEqual(undated(previous)))
+        {
+            resources.WriteToLocalStorageFileSoon(content, name);
+        }
+    }
+
+    private static ReadOnlySpan<byte> undated(ReadOnlySpan<byte> content) =>
+        content.LastIndexOf(",\"CD\":"u8) is var date and >= 0 ? content[..date] : content;
+
+    private byte[]? contentOf(T record)
     {
         try
         {
@@ -21,10 +46,10 @@ internal sealed class SaveFile<T>(ResourceService resources, string name, Predic
         catch (FormatException exception)
         {
             Log.Error($"{name} was not written, as its record is unsound: {exception.Message}");
-            return;
+            return null;
         }
 
-        resources.WriteStringToLocalStorageFile(SaveJson.Write(record), name);
+        return last = SaveJson.WriteBytes(record);
     }
 
     /// <summary>

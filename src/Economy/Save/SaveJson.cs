@@ -24,6 +24,10 @@ public static class SaveJson
     public static string Write<T>(T record)
         where T : ISaveRecord => JsonSerializer.Serialize(record, options);
 
+    /// <inheritdoc cref="Write{T}"/>
+    public static byte[] WriteBytes<T>(T record)
+        where T : ISaveRecord => JsonSerializer.SerializeToUtf8Bytes(record, options);
+
     /// <summary>The record, or null with the reason when the text is not a sound one.</summary>
     public static T? TryRead<T>(string? text, out string problem)
         where T : class, ISaveRecord

@@ -23,6 +23,7 @@ public sealed class SaveService
     private readonly AreaFactory areaFactory;
     private readonly GameConfig gameConfig;
     private readonly SaveFile<UserSaveData> userFile;
+    private readonly Dictionary<int, SaveFile<AreaSaveData>> areaFiles = [];
 
     public SaveService(
         UserData userData,
@@ -64,6 +65,18 @@ public sealed class SaveService
 
     public void SaveAreaData(Area area) => areaFile(area.Id).Write(AreaSaveData.Of(area));
 
+    /// <summary>
+    /// Has the player and the planets written on another thread, the player first, leaving out what has not changed.
+    /// </summary>
+    public void SaveSoon(IEnumerable<Area> areas)
+    {
+        userFile.WriteSoon(UserSaveData.Of(userData));
+        foreach (var area in areas)
+        {
+            areaFile(area.Id).WriteSoon(AreaSaveData.Of(area));
+        }
+    }
+
     /// <summary>The local user record, or null when there is no good one.</summary>
     public UserSaveData? GetUserSaveData() => userFile.Read();
 
@@ -104,8 +117,13 @@ public sealed class SaveService
 
     private SaveFile<AreaSaveData> areaFile(int areaId)
     {
-        var name = string.Format(CultureInfo.InvariantCulture, areaFileName, areaId);
-        return new(resourceService, name, belongsHere: record => record.Id == areaId);
+        if (!areaFiles.TryGetValue(areaId, out var file))
+        {
+            var name = string.Format(CultureInfo.InvariantCulture, areaFileName, areaId);
+            areaFiles[areaId] = file = new(resourceService, name, belongsHere: record => record.Id == areaId);
+        }
+
+        return file;
     }
 
     private static T? readOrSkip<T>(string text, string owner)

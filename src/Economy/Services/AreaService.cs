@@ -165,7 +165,7 @@ public sealed class AreaService(
         foreach (var area in areas)
         {
             income += TotalExtractionService.CalculateAreaOfflineIncome(area);
-            area.ExitDate = Clock.UtcNow;
+            area.PayUpToNow();
         }
 
         Log.Info("CollectAllIncome");

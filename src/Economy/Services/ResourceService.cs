@@ -1,3 +1,4 @@
+using System.Text;
 using Velmora.Economy.Ports;
 using Velmora.Foundation.Hosting;
 using Velmora.Foundation.Storage;
@@ -11,14 +12,27 @@ public sealed class ResourceService(IResourceLibrary library)
 
     public bool FileExistsInLocalStorage(string fileName) => File.Exists(GetLocalStoragePath(fileName));
 
+    private readonly FileQueue queue = new();
+
+    /// <summary>Whether the disk refused the last write, so that some of the save waits in memory only.</summary>
+    public bool IsWriteFailing => queue.IsFailing;
+
     /// <summary>
-    /// Replaces the file, keeping the old one as its backup. A failure is logged and changes nothing.
+    /// Replaces the file, keeping the old one as its backup, after every file handed in before it. A failure is logged,
+    /// leaves the old file whole, and is tried again with the next write.
     /// </summary>
-    public void WriteStringToLocalStorageFile(string text, string fileName)
-    {
-        var path = GetLocalStoragePath(fileName);
-        tryOnDisk($"Write {fileName}", () => AtomicFile.Write(path, text, path + AtomicFile.BACKUP_SUFFIX));
-    }
+    /// <returns>Whether it landed.</returns>
+    public bool WriteStringToLocalStorageFile(string text, string fileName) =>
+        WriteToLocalStorageFile(Encoding.UTF8.GetBytes(text), fileName);
+
+    /// <inheritdoc cref="WriteStringToLocalStorageFile"/>
+    public bool WriteToLocalStorageFile(byte[] content, string fileName) =>
+        queue.WriteNow(GetLocalStoragePath(fileName), content);
+
+    /// <summary>Like <see cref="WriteToLocalStorageFile"/>, but on another thread, keeping the frame free.</summary>
+    /// <param name="content">Is not to be changed afterwards.</param>
+    public void WriteToLocalStorageFileSoon(byte[] content, string fileName) =>
+        queue.WriteSoon(GetLocalStoragePath(fileName), content);
 
     /// <summary>The file's text; empty, with a warning, when there is no such file.</summary>
     public string LoadStringFromLocalStorageFile(string fileName)

@@ -168,8 +168,10 @@ public sealed class ShopService(
     }
 
     /// <summary>An offer that has run out is stored as bought, so that no change of the clock brings it back.</summary>
-    public void SaveShopData() =>
-        shopFile.Write(new() { AppLaunchDate = AppLaunchDate, IsWelcomePackBought = !IsWelcomePackAvailable });
+    public void SaveShopData() => shopFile.Write(shopRecord());
+
+    /// <inheritdoc cref="SaveFile{T}.WriteSoon"/>
+    public void SaveShopDataSoon() => shopFile.WriteSoon(shopRecord());
 
     public void LoadShopData()
     {
@@ -189,6 +191,9 @@ public sealed class ShopService(
     /// The cloud keeps no shop record, so a player who comes from it with a pack is not welcomed again.
     /// </summary>
     public void SetConfigsForRemoteData() => isWelcomePackBought |= userData.SharedActiveBoosts.Count > 0;
+
+    private ShopSaveData shopRecord() =>
+        new() { AppLaunchDate = AppLaunchDate, IsWelcomePackBought = !IsWelcomePackAvailable };
 
     private bool payGold(double price)
     {

@@ -55,7 +55,11 @@ public sealed partial class GameManager
         setupNotifications();
     }
 
-    protected override void OnStart() => StartRoutine(startUp());
+    protected override void OnStart()
+    {
+        StartRoutine(startUp());
+        StartRoutine(keepSaving());
+    }
 
     protected override void OnDestroyed() => unsubscribeFromEvents();
 

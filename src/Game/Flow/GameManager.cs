@@ -2,7 +2,6 @@ using System.Collections;
 using Velmora.Economy.Model;
 using Velmora.Economy.Ports;
 using Velmora.Economy.Services;
-using Velmora.Foundation.Settings;
 using Velmora.Foundation.Storage;
 using Velmora.Game.Composition;
 using Velmora.Game.Ui;
@@ -29,6 +28,7 @@ public sealed partial class GameManager(
     private const int mineCountOffset = 2;
     private const float UP_ARROW_BELOW = -4.5f;
     private const double SMALLEST_OFFLINE_INCOME = 0.001;
+    private const double SECONDS_BETWEEN_SAVES = 1;
 
     private static readonly TimeSpan timePassedInBackground = TimeSpan.FromSeconds(60);
 
@@ -92,6 +92,28 @@ public sealed partial class GameManager(
         foreach (var area in areaService.Areas)
         {
             saveService.SaveAreaData(area);
+        }
+    }
+
+    /// <summary>
+    /// Has what changed since the last time written on another thread. A crash then costs no more than the second
+    /// between two of these, and the files never lag behind what the cloud has been told.
+    /// </summary>
+    private void saveSoon()
+    {
+        if (!isSaveUnusable && areaService.IsLoaded)
+        {
+            saveService.SaveSoon(areaService.Areas);
+            shopService.SaveShopDataSoon();
+        }
+    }
+
+    private IEnumerator keepSaving()
+    {
+        while (true)
+        {
+            yield return Wait.UnscaledSeconds(SECONDS_BETWEEN_SAVES);
+            saveSoon();
         }
     }
 
@@ -161,13 +183,10 @@ public sealed partial class GameManager(
 
     private void onApplicationPause(bool isPaused)
     {
+        // A video here plays inside the game, which goes on ticking: a pause during one is real time away.
         if (isPaused)
         {
             SaveAll();
-        }
-        else if (Preferences.HasKey(UtilConstants.WATCHING_AD_KEY))
-        {
-            Preferences.DeleteKey(UtilConstants.WATCHING_AD_KEY);
         }
         else
         {
@@ -185,8 +204,9 @@ public sealed partial class GameManager(
         setupNotifications();
         var income = offlineService.CalculateOfflineIncome();
 
-        // A pause can follow before the next tick, and must not leave the same time to be paid again.
-        area.ExitDate = Clock.UtcNow;
+        // A pause or a kill can follow before the next tick, and must not leave the same time to be paid again. The
+        // cloud learns of the payment together with its coins, so that neither can be restored without the other.
+        area.PayUpToNow();
         if (!isPopupAllowed || income.TimePassed < timePassedInBackground)
         {
             userData.Coins += income.Coins;
@@ -195,6 +215,9 @@ public sealed partial class GameManager(
         {
             showOfflineIncomePopup(area, income);
         }
+
+        cloudService.UploadAreaData(area);
+        saveSoon();
     }
 
     private void showOfflineIncomePopup(Area area, OfflineService.Data income)

@@ -65,21 +65,30 @@ public sealed class SaveChoice(SaveService saveService)
     private static (int Prestige, int Shafts, int Levels) progressOf(AreaSaveData area) =>
         (area.PrestigeLevel, area.MinesData?.Count ?? 0, area.MinesData?.Sum(mine => mine.Level) ?? 0);
 
-    private (UserSaveData User, bool IsCloudUsed) mergeUserData(CloudData cloud, UserSaveData local)
+    /// <summary>
+    /// The later user record, with the wallet of the side that was written last. The cloud's coins and gold go out
+    /// before each of its records, so they are at least as new as the newest of them; the larger wallet of the two
+    /// would give back what was spent since the older one was written.
+    /// </summary>
+    private (UserSaveData User, bool IsCloudUsed) mergeUserData(
+        CloudData cloud, Dictionary<int, AreaSaveData> cloudAreas, UserSaveData local)
     {
         var isCloudLater = cloud.InventoryData is { } record
             && (lost.HasUser || record.JsonCreationDate > local.JsonCreationDate);
-        var merged = (isCloudLater ? cloud.InventoryData! : local) with
-        {
-            Coins = AmountText.Format(Math.Max(AmountText.Parse(local.Coins), coinsOf(cloud) ?? 0)),
-            Gold = AmountText.Format(Math.Max(AmountText.Parse(local.Gold), cloud.Gold)),
-        };
+        var isCloudWalletLater = lost.HasUser || newestDateOf(cloud, cloudAreas) > local.JsonCreationDate;
+        var wallet = isCloudWalletLater ? userOf(cloud, cloudAreas) : local;
+        var merged = (isCloudLater ? cloud.InventoryData! : local) with { Coins = wallet.Coins, Gold = wallet.Gold };
         return (merged, isCloudLater);
     }
 
+    private static DateTime newestDateOf(CloudData cloud, Dictionary<int, AreaSaveData> cloudAreas) =>
+        cloudAreas.Values.Select(area => area.JsonCreationDate)
+            .Append(cloud.InventoryData?.JsonCreationDate ?? DateTime.MinValue)
+            .Max();
+
     private StartingSave merge(CloudData cloud, Dictionary<int, AreaSaveData> cloudAreas, UserSaveData local)
     {
-        var (user, isCloudUsed) = mergeUserData(cloud, local);
+        var (user, isCloudUsed) = mergeUserData(cloud, cloudAreas, local);
         return new StartingSave(mergeAreaData(cloudAreas), user, isCloudUsed);
     }
 

@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 using System.Text;
 using System.Text.Json;
 using Velmora.Foundation.Hosting;
-using Velmora.Online.Records;
+using Velmora.Foundation.Storage;
 
 namespace Velmora.Online.Analytics;
 

@@ -2,7 +2,6 @@ using System.Collections.Immutable;
 using System.Text.Json;
 using Velmora.Foundation.Hosting;
 using Velmora.Foundation.Storage;
-using Velmora.Online.Records;
 using Velmora.Online.Requests;
 
 namespace Velmora.Online.Backend;
@@ -24,11 +23,12 @@ internal sealed class AccountFile
     private readonly BackgroundWriter writer;
     private volatile ImmutableDictionary<string, Account> accounts;
     private ImmutableDictionary<string, Account> written;
+    private volatile ImmutableDictionary<string, Account> toWrite;
     private bool isWriteDue;
 
     public AccountFile()
     {
-        accounts = written = read(path) ?? read(BackupPath) ?? ImmutableDictionary<string, Account>.Empty;
+        accounts = written = toWrite = read(path) ?? read(BackupPath) ?? ImmutableDictionary<string, Account>.Empty;
         writer = new BackgroundWriter(EmbeddedBackend.FILE_PATH, writeIfChanged);
     }
 
@@ -44,15 +44,25 @@ internal sealed class AccountFile
             isWriteDue = true;
             Later.Call(WRITE_INTERVAL_SECONDS, () =>
             {
+                // Taken between the answers, so that the requests of one moment are on the disk together or not at all.
                 isWriteDue = false;
+                toWrite = accounts;
                 writer.WriteSoon();
             });
         }
     }
 
-    public void Flush() => writer.WriteNow();
+    public void Flush()
+    {
+        toWrite = accounts;
+        writer.WriteNow();
+    }
 
-    public void Close() => writer.Close();
+    public void Close()
+    {
+        toWrite = accounts;
+        writer.Close();
+    }
 
     private static ImmutableDictionary<string, Account>? read(string file)
     {
@@ -81,7 +91,7 @@ internal sealed class AccountFile
 
     private void writeIfChanged()
     {
-        var latest = accounts;
+        var latest = toWrite;
         if (latest != written)
         {
             AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(latest, strict), BackupPath);

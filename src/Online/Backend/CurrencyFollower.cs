@@ -5,7 +5,7 @@ using Velmora.Online.Requests;
 namespace Velmora.Online.Backend;
 
 /// <summary>
-/// Keeps the backend's coins and gold in step with the wallet, with at most one request in flight for each. What
+/// Keeps the backend's coins and gold in step with the wallet, as a rule with one request in flight for each. What
 /// could not be written is kept, and goes out with the next change.
 /// </summary>
 internal sealed class CurrencyFollower(PlayFabLogin login, UserData userData, QuietLog quietLog)
@@ -15,6 +15,9 @@ internal sealed class CurrencyFollower(PlayFabLogin login, UserData userData, Qu
 
     // While set, the backend's balance is unknown, and the holder's difference counts from this local value.
     private double? goldToAlignWith;
+
+    // The number of the latest coin write: only its answer ends the flight, as it carries the newest value.
+    private int coinWrite;
 
     public void Subscribe()
     {
@@ -38,6 +41,20 @@ internal sealed class CurrencyFollower(PlayFabLogin login, UserData userData, Qu
         updateUserGold();
     }
 
+    /// <summary>
+    /// Sends what waits now, beside any write in flight. The backend serves in order, so a record sent next can't land
+    /// before the wallet that goes with it, and no copy of the backend holds a purchase without its price.
+    /// </summary>
+    public void SendBeforeRecord()
+    {
+        updateUserCoins(besideOneInFlight: true);
+        if (goldToAlignWith is null && goldHolder.HasChange && login.IsLoggedIn)
+        {
+            goldHolder.Sent = true;
+            writeGold(goldHolder.GetValue());
+        }
+    }
+
     private void onUserCoinChange(double oldCoins, double newCoins)
     {
         coinsHolder.SetValue(newCoins);
@@ -56,16 +73,22 @@ internal sealed class CurrencyFollower(PlayFabLogin login, UserData userData, Qu
         goldHolder.SetValue(0);
     }
 
-    private void updateUserCoins()
+    private void updateUserCoins(bool besideOneInFlight = false)
     {
-        if (!tryBegin(coinsHolder))
+        if (!tryBegin(coinsHolder, besideOneInFlight))
         {
             return;
         }
 
         var coins = coinsHolder.GetValue();
+        var write = ++coinWrite;
         login.SetUserDataPF(PlayFabService.COINS_KEY, AmountText.Format(coins)).OnComplete(error =>
         {
+            if (write != coinWrite)
+            {
+                return;
+            }
+
             if (end(coinsHolder, error))
             {
                 updateUserCoins();
@@ -119,9 +142,9 @@ internal sealed class CurrencyFollower(PlayFabLogin login, UserData userData, Qu
             }
         });
 
-    private bool tryBegin(UserDataUpdateHolder holder)
+    private bool tryBegin(UserDataUpdateHolder holder, bool besideOneInFlight = false)
     {
-        if (holder.Sent || !holder.HasChange)
+        if ((holder.Sent && !besideOneInFlight) || !holder.HasChange)
         {
             return false;
         }

@@ -73,6 +73,7 @@ public sealed class PlayFabService : ICloudService, IDisposable
         if (canUpload())
         {
             var key = area.Id.ToString(CultureInfo.InvariantCulture);
+            currencies.SendBeforeRecord();
             playFabLogin.SetUserDataPF(key, SaveService.GetAreaSaveJson(area))
                 .OnSuccess(() => quietLog.Info($"UpdatePlanetData Suc key: {key}"))
                 .OnFail(error => quietLog.Error($"UpdatePlanetData Fail: {error.Message}"));
@@ -83,6 +84,7 @@ public sealed class PlayFabService : ICloudService, IDisposable
     {
         if (canUpload())
         {
+            currencies.SendBeforeRecord();
             playFabLogin.SetUserDataPF(INVENTORY_KEY, SaveService.GetUserJSON(userData))
                 .OnSuccess(() => quietLog.Info("Upload Inventory Suc"))
                 .OnFail(_ => quietLog.Error("Upload Inventory Fail"));
@@ -119,9 +121,14 @@ public sealed class PlayFabService : ICloudService, IDisposable
     private static CloudData toCloudData(Dictionary<string, string> entries)
     {
         var inventory = entries.Remove(INVENTORY_KEY, out var record) ? SaveService.JsonToUserSaveData(record) : null;
-        if (entries.Remove(COINS_KEY, out var coins))
+        // A coin text that is not an amount is left out, and the record's own coins stand.
+        if (entries.Remove(COINS_KEY, out var coins) && AmountText.TryParse(coins, out _))
         {
             inventory?.Coins = coins;
+        }
+        else
+        {
+            coins = null;
         }
 
         return new CloudData { AreaData = entries, InventoryData = inventory, Coins = coins };

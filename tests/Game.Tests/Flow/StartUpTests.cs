@@ -46,20 +46,23 @@ public sealed class StartUpTests
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(-24)]
-    public void AfterAKillTheCloudsLaterRecordsAndTheLargerAmountsAreMerged(int clockShiftInHours)
+    [InlineData(0, 0)]
+    [InlineData(-24, 0)]
+    [InlineData(0, 2)]
+    [InlineData(-24, 2)]
+    public void AKillRightAfterAPurchaseLeavesItPaidFor(int clockShiftInHours, int secondsPlayedOn)
     {
         using var game = TestGame.Start(Saves.OneShaft with { Coins = 500, Gold = 20 });
         game.Host.ShiftClock(TimeSpan.FromHours(clockShiftInHours));
         game.Get<DepartmentService>().UpgradeMine(game.Area.Mines[0], 1);
         game.User.Gold = 50;
-        game.Run(1);
+        var coins = game.User.Coins;
+        game.Run(secondsPlayedOn);
         game.Get<PlayFabService>().Flush();
 
         game.KillAndRestart();
 
-        Assert.Equal((500, 50, 1), (game.User.Coins, game.User.Gold, game.Area.Mines[0].Level));
+        Assert.Equal((coins, 50, 1), (game.User.Coins, game.User.Gold, game.Area.Mines[0].Level));
     }
 
     [Theory]

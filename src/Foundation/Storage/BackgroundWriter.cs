@@ -1,21 +1,23 @@
 using System.Threading;
 using Velmora.Foundation.Hosting;
-using Velmora.Foundation.Storage;
 
-namespace Velmora.Online.Records;
+namespace Velmora.Foundation.Storage;
 
 /// <summary>
 /// Keeps the disk off the frame thread. Writes never overlap, and a spell of failures is logged once.
 /// </summary>
 /// <param name="subject">What the log calls the file.</param>
 /// <param name="writePending">Writes whatever waits to be written; does nothing when nothing waits.</param>
-internal sealed class BackgroundWriter(string subject, Action writePending)
+public sealed class BackgroundWriter(string subject, Action writePending)
 {
     private readonly Lock gate = new();
     private readonly Action<Action> inBackground = Ambient.Current.WriteInBackground;
     private int isQueued;
-    private bool isFailing;
+    private volatile bool isFailing;
     private bool isClosed;
+
+    /// <summary>Whether the last write failed.</summary>
+    public bool IsFailing => isFailing;
 
     public void WriteSoon()
     {
