@@ -7,17 +7,26 @@ using Velmora.Workbench.Riders;
 namespace Velmora.Workbench.Kills;
 
 /// <summary>
-/// Rides in the unchanged game's process: buys a level now and then, and prints every change of the progress. The
-/// first line is the save as it was merged, before any offline income. It never saves anything.
+/// Rides in the unchanged game's process: spends coins and gold now and then, and prints every change of the
+/// progress. The first line is the save as it was merged, before any offline income. It never saves anything.
 /// </summary>
 internal sealed class Stowaway(IServiceProvider services)
 {
-    private const double SECONDS_BETWEEN_UPGRADES = 0.3;
+    /// <summary>Set in the game's environment, it keeps the stowaway from buying anything.</summary>
+    public const string IDLE_VARIABLE = "STOWAWAY_IDLE";
+
+    private const double SECONDS_BETWEEN_PURCHASES = 0.3;
+
+    // Every so often a purchase is a large one: as many levels as the wallet allows, or a boost paid with gold.
+    private const int LARGE_PURCHASE_EVERY = 5;
+    private const int MOST_LEVELS = 4096;
 
     private readonly UserData user = services.GetRequiredService<UserData>();
     private readonly AreaService areas = services.GetRequiredService<AreaService>();
+    private readonly bool isIdle = Environment.GetEnvironmentVariable(IDLE_VARIABLE) is not null;
     private Progress? reported;
-    private double nextUpgrade;
+    private double nextPurchase;
+    private int purchases;
 
     private void onFrame()
     {
@@ -27,20 +36,49 @@ internal sealed class Stowaway(IServiceProvider services)
         }
 
         report();
-        if (areas.CurrentArea?.Mines.MinBy(mine => mine.Level) is { } lowest && GameTime.Now >= nextUpgrade)
+        if (!isIdle && areas.CurrentArea is { Mines.Count: > 0 } area && GameTime.Now >= nextPurchase)
         {
-            nextUpgrade = GameTime.Now + SECONDS_BETWEEN_UPGRADES;
-            services.GetRequiredService<DepartmentService>().UpgradeMine(lowest, 1);
+            nextPurchase = GameTime.Now + SECONDS_BETWEEN_PURCHASES;
+            buySomething(area);
             report();
+        }
+    }
+
+    private void buySomething(Area area)
+    {
+        var departments = services.GetRequiredService<DepartmentService>();
+        switch (++purchases % LARGE_PURCHASE_EVERY)
+        {
+            case 0 when purchases % (2 * LARGE_PURCHASE_EVERY) == 0:
+                var cheapest = services.GetRequiredService<Economy.Config.GameConfig>().BoostConfigs.MinBy(b => b.Price);
+                services.GetRequiredService<ShopService>().BuyBoost(cheapest!.Id);
+                break;
+            case 0:
+                var highest = area.Mines.MaxBy(mine => mine.Level)!;
+                for (var levels = MOST_LEVELS; levels > 0 && !departments.UpgradeMine(highest, levels); levels /= 2)
+                {
+                }
+
+                break;
+            default:
+                departments.UpgradeMine(area.Mines.MinBy(mine => mine.Level)!, 1);
+                break;
         }
     }
 
     private void report()
     {
-        var levels = areas.Areas[0].Mines.Sum(mine => mine.Level);
-        if (reported?.Coins != user.Coins || reported.Levels != levels)
+        var planet = areas.GetArea(user.CurrentAreaId) ?? areas.Areas[0];
+        var progress = new Progress(
+            Clock.UtcNow,
+            user.Coins,
+            user.Gold,
+            areas.Areas[0].Mines.Sum(mine => mine.Level),
+            user.Inventory.Boosts.Values.Sum(),
+            planet.ExitDate);
+        if (reported is null || !progress.IsWithin(reported) || !reported.IsWithin(progress))
         {
-            reported = new Progress(Clock.UtcNow, user.Coins, levels);
+            reported = progress;
             Console.WriteLine(reported);
         }
     }

@@ -13,9 +13,16 @@ internal sealed class WatchedGame : IDisposable
     private readonly Process process;
     private readonly ConcurrentQueue<Progress> history = [];
 
-    public WatchedGame(string executable, string dataFolder)
+    /// <param name="isIdle">Whether the stowaway leaves the game alone, so that only the game itself saves.</param>
+    public WatchedGame(string executable, string dataFolder, bool isIdle = false)
     {
-        process = Process.Start(Rider.Launch(executable, typeof(Stowaway.Boarding), "--data-dir", dataFolder))!;
+        var start = Rider.Launch(executable, typeof(Stowaway.Boarding), "--data-dir", dataFolder);
+        if (isIdle)
+        {
+            start.Environment[Stowaway.IDLE_VARIABLE] = "1";
+        }
+
+        process = Process.Start(start)!;
         process.OutputDataReceived += (_, line) =>
         {
             if (Progress.TryParse(line.Data ?? "") is { } progress)
