@@ -121,6 +121,7 @@ public sealed partial class GameManager
     private void setupNotifications()
     {
         notifications.ClearAllNotifications();
+        notifications.RenewTimerNotifications(areaService.RunningTimers);
         reminders?.Stop();
         reminders = After(REMINDER_DELAY, () =>
         {
