@@ -146,6 +146,7 @@ public sealed class DepartmentTests
 
     [Theory]
     [InlineData(100, 0, 0, true, false, AstronautState.Sad)]
+    [InlineData(100, 40, 0, false, true, AstronautState.Angry)]
     [InlineData(100, 400, 0, false, true, AstronautState.Angry)]
     [InlineData(0, 100, 400, false, false, AstronautState.Happy)]
     public void TheAlertsAndTheAstronautNameTheBottleneck(
