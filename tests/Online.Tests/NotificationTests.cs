@@ -30,6 +30,25 @@ public sealed class NotificationTests : OnlineRig
         Assert.Equal("", timer.GetNotificationId());
     }
 
+    [Fact]
+    public void AfterAClearingOnlyTheRunningAnnouncedTimersAreScheduledAgainWithTheirTexts()
+    {
+        var (running, ended, silent) = (hours(2), hours(1), hours(3));
+        Push.SendBossUpgradeNotification(running, "NAME");
+        Push.SendMineReadyNotification(ended);
+        Host.Time.Advance(TimeSpan.FromHours(1));
+        Push.ClearAllNotifications();
+
+        Push.RenewTimerNotifications([running, ended, silent]);
+        Assert.Equal(("Your Boss Bot NAME Upgrade is Ready!", 3600), (Assert.Single(Scheduled).Text, Delays[0]));
+        Assert.Null(silent.GetNotificationId());
+
+        Push.ClearNotificationWithId(running.GetNotificationId());
+        Assert.Empty(Scheduled);
+
+        static Timer hours(int count) => new(Clock.UtcNow, TimeSpan.FromHours(count));
+    }
+
     [Theory]
     [InlineData(true, true)]
     [InlineData(true, false)]

@@ -55,6 +55,8 @@ public sealed class SilentPorts(Action<string>? onCall = null)
 
     public void SendBossUpgradeNotification(Timer timer, string bossName) => onCall?.Invoke($"notify {bossName}");
 
+    public void RenewTimerNotifications(IEnumerable<Timer> timers) => onCall?.Invoke("renew timer notifications");
+
     public void SendNudgeNotifications(bool firstDay) => onCall?.Invoke("notify nudges");
 
     public IEnumerator RequestAuthorization(Action onApproved)

@@ -95,6 +95,14 @@ public sealed class Area : IProcessor
     /// <summary>The timer of the planet's own purchase.</summary>
     public UnlockingTimer? UnlockingTimer { get; set; }
 
+    /// <summary>The running timers that announce their end: purchase, special shaft and bosses' upgrades.</summary>
+    public IEnumerable<UnlockingTimer> RunningTimers =>
+        ManagerContainer.Select(static boss => boss.UpgradeTimer)
+            .Prepend(NewMineUnlockingTimer)
+            .Prepend(UnlockingTimer)
+            .OfType<UnlockingTimer>()
+            .Where(static timer => !timer.Expired);
+
     /// <summary>
     /// The time up to which income has been paid; the minimum date on a planet that was never ticked.
     /// </summary>

@@ -34,6 +34,12 @@ public interface IPushNotificationService
 
     void SendBossUpgradeNotification(Timer timer, string bossName);
 
+    /// <summary>
+    /// Schedules again the notification of each running timer that was given one, with the texts it was given, and
+    /// keeps the new id in the timer. <see cref="ClearAllNotifications"/> takes these too, so it calls for this.
+    /// </summary>
+    void RenewTimerNotifications(IEnumerable<Timer> timers);
+
     /// <summary>Schedules the come-back reminders, with an early one on the first day.</summary>
     void SendNudgeNotifications(bool firstDay);
 

@@ -35,6 +35,9 @@ public sealed class AreaService(
 
     public Area? CurrentArea { get; private set; }
 
+    /// <inheritdoc cref="Area.RunningTimers"/>
+    public IEnumerable<UnlockingTimer> RunningTimers => areas.SelectMany(static area => area.RunningTimers);
+
     public int CurrentAreaId => CurrentArea?.Id ?? NO_AREA;
 
     /// <summary>The open planet, for operations that make no sense without one.</summary>

@@ -27,7 +27,7 @@ public sealed class ShopService(
 
     private const string BOUGHT_BOOST_KEY = "BoostKey";
 
-    private static readonly TimeSpan lastChanceAfter = TimeSpan.FromHours(12);
+    private static readonly TimeSpan lastChanceBefore = TimeSpan.FromHours(12);
 
     private readonly SaveFile<ShopSaveData> shopFile = new(resourceService, SHOP_SAVE_FILE_PATH);
     private bool isWelcomePackBought;
@@ -153,10 +153,10 @@ public sealed class ShopService(
         cloud.UploadInventory();
     }
 
-    /// <summary>Schedules the last-chance reminder, once the offer has stood for twelve hours.</summary>
+    /// <summary>Schedules the last-chance reminder for twelve hours before the offer ends, if that is ahead.</summary>
     public void SendWelcomePackNotification()
     {
-        var delay = TimeSinceLaunch - lastChanceAfter;
+        var delay = TimeSpan.FromSeconds(SpecialBoost.Duration) - lastChanceBefore - TimeSinceLaunch;
         if (IsWelcomePackAvailable && delay > TimeSpan.Zero)
         {
             var id = notifications.SendNotification(

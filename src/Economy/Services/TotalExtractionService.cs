@@ -48,6 +48,22 @@ public static class TotalExtractionService
         return Math.Min(dug, Math.Min(lifted, launched));
     }
 
+    /// <summary>
+    /// The section that sets the pace: the slower of the elevator and the launch pad, when it is slower than the
+    /// shafts. A tie goes to the elevator, which comes first on the way up.
+    /// </summary>
+    /// <param name="isIdleCounted">
+    /// Whether a section without a boss, whose rate is 0, counts. It holds the shafts back, but no level helps it.
+    /// </param>
+    public static Bottleneck FindBottleneck(
+        double minesRate, double liftRate, double warehouseRate, bool isIdleCounted)
+    {
+        bool holdsBack(double rate) => rate < minesRate && (isIdleCounted || rate > 0);
+        return holdsBack(liftRate) && !(holdsBack(warehouseRate) && warehouseRate < liftRate) ? Bottleneck.Lift
+            : holdsBack(warehouseRate) ? Bottleneck.Warehouse
+            : Bottleneck.None;
+    }
+
     /// <summary>The planet's rate with prestige.</summary>
     public static double CalculateAreaTotalExtraction(Area area) =>
         CalculateAreaRawTotalExtraction(area) * area.PrestigeConfig.Multiplier;
@@ -132,4 +148,12 @@ public static class TotalExtractionService
         var figures = row.RawWorkerData;
         return (2 * distance / figures.MovementSpeed) + (handlings * figures.JobSuccessCoins / figures.LoadingSpeed);
     }
+}
+
+/// <summary>What holds a planet's shafts back. The values are those of the main screen's alert state.</summary>
+public enum Bottleneck
+{
+    None = 0,
+    Lift = 1,
+    Warehouse = 2,
 }

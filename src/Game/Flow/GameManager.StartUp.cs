@@ -125,6 +125,7 @@ public sealed partial class GameManager
     private void setupNotifications()
     {
         notifications.ClearAllNotifications();
+        notifications.RenewTimerNotifications(areaService.RunningTimers);
         reminders?.Stop();
         reminders = After(REMINDER_DELAY, () =>
         {

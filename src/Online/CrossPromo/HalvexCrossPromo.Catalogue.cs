@@ -7,7 +7,7 @@ namespace Velmora.Online.CrossPromo;
 // The two documents, and the choice among their games.
 public sealed partial class HalvexCrossPromo
 {
-    private const string GLOBAL_DOCUMENT = "global.json";
+    internal const string GLOBAL_DOCUMENT = "global.json";
     private const int RANDOM_TRIES = 10;
     private const int MAX_GAMES = 50;
 
@@ -51,6 +51,22 @@ public sealed partial class HalvexCrossPromo
     private static string toServerName(string? name) =>
         (name ?? "").ToLowerInvariant().Replace(" ", "", StringComparison.Ordinal);
 
+    /// <summary>The server's name for the game; empty, so that there is no list, when it is not a plain name.</summary>
+    private static string plainGameId(string? setting)
+    {
+        var id = toServerName(setting);
+        if (id.Length == 0 || PromoCache.IsPlainGameId(id))
+        {
+            return id;
+        }
+
+        // One line, whatever the setting holds.
+        var shown = string.Concat(setting!.Select(static letter => char.IsControl(letter) ? '?' : letter));
+        Log.Error($"HCP: The game id \"{shown}\" is refused, so there is no list of games: an id is a plain name of "
+            + "letters, digits, '-' and '_' that names none of the game's own files.");
+        return "";
+    }
+
     private void loadDocuments()
     {
         if (options.testLocally)
@@ -61,9 +77,13 @@ public sealed partial class HalvexCrossPromo
         else if (!pluginDisabled)
         {
             var folder = Ambient.Current.DataFolder;
-            var listPath = Path.Combine(folder, $"{gameId}.json");
-            applyCachedList(listPath);
-            downloader.FetchDocument("Json", $"{gameId}/{gameId}.json", listPath, applyList);
+            if (gameId.Length > 0)
+            {
+                var listPath = Path.Combine(folder, $"{gameId}.json");
+                applyCachedList(listPath);
+                downloader.FetchDocument("Json", $"{gameId}/{gameId}.json", listPath, applyList);
+            }
+
             var globalAddress = testCrossPromo ? "testglobal.json" : GLOBAL_DOCUMENT;
             downloader.FetchDocument("Global Json", globalAddress, Path.Combine(folder, GLOBAL_DOCUMENT), applyGlobal);
         }

@@ -35,7 +35,7 @@ public sealed partial class HalvexCrossPromo
         downloader = new PromoDownloader(options, reachability);
         gameId = options is { testCrossPromo: true, testLocally: false }
             ? "test"
-            : toServerName(GameSettings.Current.PromotionGameId);
+            : plainGameId(GameSettings.Current.PromotionGameId);
         current = this;
         Ambient.Current.OnShutdown(() => current = null);
         loadDocuments();

@@ -72,6 +72,19 @@ public abstract class APushNotificationService(IWords words) : IPushNotification
         words.GetWord("boss-upgraded", "BOSS UPGRADED"),
         fill(words.GetWord("boss-upgrade-ready", "Your Boss Bot {0} Upgrade is Ready!"), bossName));
 
+    public void RenewTimerNotifications(IEnumerable<Timer> timers)
+    {
+        foreach (var timer in timers)
+        {
+            if (!timer.Expired && schedulers.TryGetValue(timer, out var scheduler))
+            {
+                // Given again, the scheduler is called with the time left, and the timer keeps the new id.
+                timer.SetNotificationFunction -= scheduler;
+                timer.SetNotificationFunction += scheduler;
+            }
+        }
+    }
+
     public void SendNudgeNotifications(bool firstDay)
     {
         foreach (var (days, title, text) in nudges)

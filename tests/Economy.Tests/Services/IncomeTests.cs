@@ -25,6 +25,19 @@ public sealed class IncomeTests : EconomyTest
         Assert.Equal(180.0 * 5 / 11, Planet.RawTotalExtraction);
     }
 
+    [Theory]
+    [InlineData(456, 134, 35, true, Bottleneck.Warehouse)]
+    [InlineData(456, 35, 134, true, Bottleneck.Lift)]
+    [InlineData(456, 134, 134, true, Bottleneck.Lift)]
+    [InlineData(456, 500, 35, true, Bottleneck.Warehouse)]
+    [InlineData(456, 456, 500, true, Bottleneck.None)]
+    [InlineData(456, 0, 35, true, Bottleneck.Lift)]
+    [InlineData(456, 0, 35, false, Bottleneck.Warehouse)]
+    [InlineData(456, 0, 0, false, Bottleneck.None)]
+    public void TheBottleneckIsTheSlowestSectionBelowTheShafts(
+        double mines, double lift, double warehouse, bool isIdleCounted, Bottleneck bottleneck) =>
+        Assert.Equal(bottleneck, TotalExtractionService.FindBottleneck(mines, lift, warehouse, isIdleCounted));
+
     [Fact]
     public void LiveRatesCountPrestigeAndRunningAbilities()
     {

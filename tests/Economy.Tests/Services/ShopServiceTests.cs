@@ -74,8 +74,10 @@ public sealed class ShopServiceTests : EconomyTest
     }
 
     [Theory]
-    [InlineData(10, new string[0], true)]
-    [InlineData(13, new[] { "notify LAST CHANCE in 01:00:00" }, true)]
+    [InlineData(10, new[] { "notify LAST CHANCE in 1.02:00:00" }, true)]
+    [InlineData(13, new[] { "notify LAST CHANCE in 23:00:00" }, true)]
+    [InlineData(36, new string[0], true)]
+    [InlineData(40, new string[0], true)]
     [InlineData(48, new string[0], false)]
     public void TheWelcomeOfferRemindsAndThenEndsForGood(int hours, string[] calls, bool isStillOffered)
     {

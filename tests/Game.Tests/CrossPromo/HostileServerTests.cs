@@ -1,5 +1,7 @@
+using System.Text.Json;
 using Microsoft.Extensions.DependencyInjection;
 using SkiaSharp;
+using Velmora.Foundation.Settings;
 using Velmora.Game.Ui.CrossPromo;
 using Velmora.Online.CrossPromo;
 using Velmora.Sandbox;
@@ -27,6 +29,28 @@ public sealed class HostileServerTests : IDisposable
 
         Assert.Null(Module.promoGames);
         Assert.False(File.Exists(Path.Combine(game.Host.DataFolder, "velmora.json")));
+    }
+
+    [Theory]
+    [InlineData("../../x", "/x.json", "../../x.json")]
+    [InlineData("user", "/user/user.json", "user.json")]
+    [InlineData("Area_0", "/area_0/area_0.json", "area_0.json")]
+    [InlineData("Shop Data", "/shopdata/shopdata.json", "shopData.json")]
+    [InlineData("a.b", "/a.b/a.b.json", "a.b.json")]
+    [InlineData("con", "/con/con.json", "con.json")]
+    public void AGameIdThatIsNoPlainNameIsRefusedAndNeitherFetchedNorKept(string id, string address, string file)
+    {
+        site.Server.Map(address, LoopbackReply.Text(JsonSerializer.Serialize(new PromoGameDataCollection())));
+        using var game = start(new GameSettings { PromotionServer = site.Server.Url, PromotionGameId = id });
+
+        awaitLine(game, "HCP: Global Json download error");
+        game.Run(1);
+
+        Assert.Single(game.Host.Log.Lines, line => line.Contains($"\"{id}\" is refused", StringComparison.Ordinal));
+        Assert.DoesNotContain(site.Server.Requests, request => request.Path == address);
+        var path = Path.GetFullPath(Path.Combine(game.Host.DataFolder, file));
+        Assert.False(File.Exists(path) && File.ReadAllText(path).Contains("promoGameData", StringComparison.Ordinal));
+        Assert.Null(Module.promoGames);
     }
 
     [Fact]
@@ -97,10 +121,11 @@ public sealed class HostileServerTests : IDisposable
     private static void awaitLine(TestGame game, string text) =>
         PromoSite.Await(game, () => game.Host.Log.Lines.Any(line => line.Contains(text, StringComparison.Ordinal)));
 
-    private TestGame start() => TestGame.Start(
+    private TestGame start(GameSettings? settings = null) => TestGame.Start(
         Saves.NoShaft,
         site.Options with
         {
+            Settings = settings ?? site.Options.Settings,
             ReplaceServices = services => services.AddSingleton(new CrossPromoOptions { showLog = true }),
         });
 }

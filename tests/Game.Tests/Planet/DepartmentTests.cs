@@ -127,6 +127,24 @@ public sealed class DepartmentTests
         Assert.Equal(text, hint.Active ? string.Concat(game.Texts(hint)) : null);
     }
 
+    [Theory]
+    [InlineData(5, 5, "x 5")]
+    [InlineData(5, 4, "")]
+    [InlineData(1, 1, "")]
+    public void NearTheTopTheHintPromisesNoMoreLevelsThanAreLeft(int left, int covered, string text)
+    {
+        using var game = TestGame.Start(Saves.OneShaft with { Coins = 1e40 });
+        var (departments, shaft) = (game.Get<DepartmentService>(), game.Area.Mines[0]);
+        Assert.True(departments.UpgradeMine(shaft, shaft.Config.MaxLevel - left));
+
+        game.User.Coins = Enumerable.Range(shaft.Level + 1, covered)
+            .Sum(level => departments.GetMineUpgradeConfig(level, 0, false).Price);
+
+        var hint = game.Shaft(0).UpgradeContainer;
+        Assert.True(hint.Active);
+        Assert.Equal(text, string.Concat(game.Texts(hint)));
+    }
+
     [Fact]
     public void UpgradesAddMinersAndDigDeeperUpToALimit()
     {
@@ -146,6 +164,7 @@ public sealed class DepartmentTests
 
     [Theory]
     [InlineData(100, 0, 0, true, false, AstronautState.Sad)]
+    [InlineData(100, 40, 0, false, true, AstronautState.Angry)]
     [InlineData(100, 400, 0, false, true, AstronautState.Angry)]
     [InlineData(0, 100, 400, false, false, AstronautState.Happy)]
     public void TheAlertsAndTheAstronautNameTheBottleneck(

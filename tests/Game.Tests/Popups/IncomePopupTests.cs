@@ -63,9 +63,10 @@ public sealed class IncomePopupTests
 
     [Theory]
     [InlineData(0, 0, "white red! red", typeof(UpgradeElevatorPopup))]
+    [InlineData(15, 0, "white red red!", typeof(UpgradeLaunchingPadPopup))]
     [InlineData(200, 0, "white white red!", typeof(UpgradeLaunchingPadPopup))]
     [InlineData(200, 200, "white white white", null)]
-    public void TheFirstBottleneckGetsTheAlertAndTheShortcut(int lift, int pad, string marks, Type? shortcut)
+    public void TheSlowestSectionGetsTheAlertAndTheShortcut(int lift, int pad, string marks, Type? shortcut)
     {
         using var game = startLevelled(lift, pad);
         var popup = openStatistics(game);

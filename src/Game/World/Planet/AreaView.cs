@@ -194,11 +194,10 @@ public sealed partial class AreaView : Node
         var minesRate = CalculateAllMineTotalExtraction(currentArea.Mines, departmentService);
         var liftRate = CalculateLiftTotalExtraction(currentArea.Lift, currentArea.Mines.Count, departmentService);
         var warehouseRate = CalculateWarehouseTotalExtraction(currentArea.Warehouse, departmentService);
-        var isLiftShort = liftRate < minesRate;
-        var isWarehouseShort = !isLiftShort && warehouseRate < minesRate;
-        LiftController.SetAlertState(isLiftShort);
-        WarehouseController.SetAlertState(isWarehouseShort);
-        uiManager.SetAlertState(isLiftShort ? 1 : isWarehouseShort ? 2 : 0);
+        var bottleneck = FindBottleneck(minesRate, liftRate, warehouseRate, isIdleCounted: true);
+        LiftController.SetAlertState(bottleneck == Bottleneck.Lift);
+        WarehouseController.SetAlertState(bottleneck == Bottleneck.Warehouse);
+        uiManager.SetAlertState((int)bottleneck);
         AstronautController.SetAstronautMood();
     }
 

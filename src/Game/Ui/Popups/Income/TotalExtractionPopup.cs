@@ -89,8 +89,10 @@ public sealed class TotalExtractionPopup : ClosablePopup
             : canGrow ? Upgradable
             : Color.White;
 
-        UpgradeElevator.Active = isLiftSlow;
-        UpgradeLaunch.Active = isPadSlow && !isLiftSlow;
+        // A section without a boss asks for one instead.
+        var bottleneck = TotalExtractionService.FindBottleneck(minesRate, liftRate, padRate, isIdleCounted: false);
+        UpgradeElevator.Active = bottleneck == Bottleneck.Lift;
+        UpgradeLaunch.Active = bottleneck == Bottleneck.Warehouse;
         Shafts.Show(minesRate, minesColor, canGrow && liftRate >= minesRate && padRate >= minesRate);
         Elevator.Show(liftRate, isLiftSlow ? TooSlow : Color.White, UpgradeElevator.Active);
         LaunchPad.Show(padRate, isPadSlow ? TooSlow : Color.White, UpgradeLaunch.Active);

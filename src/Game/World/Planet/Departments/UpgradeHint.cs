@@ -3,13 +3,18 @@ using Velmora.Game.World.Planet.Scenery;
 
 namespace Velmora.Game.World.Planet.Departments;
 
-/// <summary>The arrow on a level button, which says whether the wallet covers one, ten or a hundred levels.</summary>
+/// <summary>
+/// The arrow on a level button, which says whether the wallet covers one, ten or a hundred levels, or all that are left
+/// when there are fewer.
+/// </summary>
 public sealed class UpgradeHint : Node
 {
-    private static readonly (int Levels, string Text)[] steps = [(100, "x 100"), (10, "x 10"), (1, "x 1")];
+    private static readonly int[] steps = [100, 10, 1];
 
     // The wallet changes many times a second and has 32 hints to answer to, so the sums are kept from level to level.
     private readonly double[] prices = new double[steps.Length];
+    private readonly int[] counts = new int[steps.Length];
+    private readonly string[] texts = new string[steps.Length];
 
     public UpgradeHint()
     {
@@ -27,8 +32,9 @@ public sealed class UpgradeHint : Node
     {
         for (var i = 0; i < steps.Length; i++)
         {
-            var levels = Math.Min(steps[i].Levels, maxLevel - level);
+            var levels = counts[i] = Math.Min(steps[i], maxLevel - level);
             prices[i] = levels > 0 ? Enumerable.Range(level + 1, levels).Sum(priceOf) : double.NaN;
+            texts[i] = $"x {levels}";
         }
     }
 
@@ -38,7 +44,7 @@ public sealed class UpgradeHint : Node
         {
             if (coins >= prices[i])
             {
-                (Active, UpgradeTextContainer.Active, UpgradeText.Text) = (true, steps[i].Levels > 1, steps[i].Text);
+                (Active, UpgradeTextContainer.Active, UpgradeText.Text) = (true, counts[i] > 1, texts[i]);
                 return;
             }
         }
