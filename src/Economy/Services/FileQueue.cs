@@ -4,7 +4,7 @@ using Velmora.Foundation.Storage;
 namespace Velmora.Economy.Services;
 
 /// <summary>
-/// The data folder's files on their way to the disk, written in the order in which they were first handed in, each
+/// The data folder's files on their way to the disk, written in the order in which they were last handed in, each
 /// atomically beside its last good copy. A file stays in the queue until it lands, so what the disk refused is tried
 /// again with the next write; a newer content of the same file replaces the one that waits.
 /// </summary>
@@ -39,15 +39,9 @@ internal sealed class FileQueue
     {
         lock (gate)
         {
-            var place = waiting.FindIndex(entry => entry.Path == path);
-            if (place < 0)
-            {
-                waiting.Add((path, bytes));
-            }
-            else
-            {
-                waiting[place] = (path, bytes);
-            }
+            // Last in the line, so that what was handed in together lands in the order given.
+            waiting.RemoveAll(entry => entry.Path == path);
+            waiting.Add((path, bytes));
         }
     }
 

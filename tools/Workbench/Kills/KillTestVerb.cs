@@ -100,8 +100,15 @@ internal sealed class KillTestVerb : IVerb
 
     private static void scoreCreation(Scorecard card, List<KilledRun> runs, Progress last)
     {
-        var created = restarts(runs, last).Count(restart => restart.Run.HasCreated(restart.Next, ALLOWED_SECONDS));
-        card.Check("restarts with more than the game held", $"{created}", created == 0, "none");
+        var created = restarts(runs, last).Where(restart => restart.Run.HasCreated(restart.Next, ALLOWED_SECONDS))
+            .ToList();
+        card.Check("restarts with more than the game held", $"{created.Count}", created.Count == 0, "none");
+        foreach (var (run, next) in created)
+        {
+            card.Note($"  killed at {run.KilledAt:HH:mm:ss.fff}, last held", $"{run.History[^1]}");
+            card.Note("  and came back with", $"{next}");
+        }
+
         var away = restarts(runs, last).Max(restart => restart.Run.SecondsAwayCreated(restart.Next));
         card.Check("time away paid twice, at worst", $"{away:0.00} s", away <= ALLOWED_SECONDS, "at most 2 s");
     }
