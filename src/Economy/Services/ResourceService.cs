@@ -32,13 +32,15 @@ public sealed class ResourceService(IResourceLibrary library)
         return "";
     }
 
-    /// <summary>Deletes every file directly in the data folder, sparing its subfolders.</summary>
+    /// <summary>Deletes the files directly in the data folder whose names are picked, sparing its subfolders.</summary>
     /// <returns>The paths of the deleted files.</returns>
-    public IReadOnlyList<string> DeleteLocalStorageFiles()
+    public IReadOnlyList<string> DeleteLocalStorageFiles(Predicate<string> isPicked)
     {
         var folder = Ambient.Current.DataFolder;
         var paths = Directory.Exists(folder) ? Directory.GetFiles(folder) : [];
-        return Array.FindAll(paths, path => tryOnDisk($"Delete {path}", () => File.Delete(path)));
+        return Array.FindAll(
+            paths,
+            path => isPicked(Path.GetFileName(path)) && tryOnDisk($"Delete {path}", () => File.Delete(path)));
     }
 
     /// <inheritdoc cref="IResourceLibrary.Load{T}"/>

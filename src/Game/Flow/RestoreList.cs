@@ -4,23 +4,32 @@ using Velmora.Foundation.Storage;
 namespace Velmora.Game.Flow;
 
 /// <summary>
-/// The records that were lost locally and that the cloud has yet to be asked for. The list outlasts the runs in which
-/// the cloud can't be reached, although those write fresh files in the lost ones' place.
+/// The records that were lost locally, or damaged with only their last good copy left, and that the cloud has yet to
+/// be asked for. The list outlasts the runs in which the cloud can't be reached, although those write fresh files in
+/// the lost ones' place.
 /// </summary>
 internal sealed class RestoreList
 {
     private const string KEY = "SavesToRestore";
     private const string USER = "user";
 
+    /// <summary>A user record whose last good copy stood in: a later one in the cloud wins, as it would anyway.</summary>
+    private const string USER_COPY = "user.bak";
+
     private readonly SortedSet<string> names =
         [.. Preferences.GetString(KEY).Split(',', StringSplitOptions.RemoveEmptyEntries)];
 
     public RestoreList(LostSaves lostNow)
     {
-        names.UnionWith(lostNow.AreaIds.Select(id => id.ToText()));
+        names.UnionWith(lostNow.AreaIds.Concat(lostNow.StandInAreaIds).Select(id => id.ToText()));
         if (lostNow.UserRecord)
         {
             names.Add(USER);
+        }
+
+        if (lostNow.IsUserStandingIn)
+        {
+            names.Add(USER_COPY);
         }
     }
 
