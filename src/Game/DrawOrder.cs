@@ -15,6 +15,9 @@ public static class DrawOrder
     public const int CROSS_PROMOTION = 50;
     public const int MOVIE = 60;
 
+    /// <summary>The line that says that the game can't be saved, which nothing may hide.</summary>
+    public const int SAVE_WARNING = 65;
+
     /// <summary>What the outside services show: ads, the purchase sheet, the sign-in sheet.</summary>
     public const int SERVICE_SHEETS = 70;
 }

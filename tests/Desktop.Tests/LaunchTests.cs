@@ -117,15 +117,19 @@ public sealed class LaunchTests : IDisposable
     }
 
     [Fact]
-    public void TheLogOutlastsADiskThatRefusesIt()
+    public void WhatTheDiskRefusesGoesToTheStandardErrorAndToTheLogOnceTheDiskTakesIt()
     {
         var obstacle = write("logs", "");
-        using var log = new LogFile(host.DataFolder, host.Time);
-        log.Write(LogLevel.Info, "lost");
+        var refused = new StringWriter();
+        using var log = new LogFile(host.DataFolder, host.Time, refused: refused);
+        log.Write(LogLevel.Error, "refused");
         File.Delete(obstacle);
-        log.Write(LogLevel.Info, "kept");
+        log.Write(LogLevel.Info, "taken");
 
-        Assert.Equal("2027-03-01T12:00:00.000Z [Info] kept\n", readWhileOpen(log.FilePath));
+        Assert.Equal("2027-03-01T12:00:00.000Z [Error] refused\n", refused.ToString());
+        Assert.Equal(
+            "2027-03-01T12:00:00.000Z [Error] refused\n2027-03-01T12:00:00.000Z [Info] taken\n",
+            readWhileOpen(log.FilePath));
     }
 
     private static string readWhileOpen(string path)

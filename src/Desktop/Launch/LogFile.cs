@@ -8,12 +8,19 @@ namespace Velmora.Desktop.Launch;
 
 /// <summary>
 /// The log on disk: the current file and the one before it, each of at most <paramref name="capacity"/> bytes. A line
-/// is handed to the system at once, so it outlives a crash, but never waits for the disk. Lines that the disk refuses
-/// are dropped.
+/// is handed to the system at once, so it outlives a crash, but never waits for the disk. A line that the disk refuses
+/// goes to the standard error instead, and is held, within <paramref name="capacity"/> / 16 bytes, for the file once
+/// the disk takes lines again.
 /// </summary>
-internal sealed class LogFile(string dataFolder, TimeProvider time, int capacity = 1 << 20) : ILogSink, IDisposable
+/// <param name="refused">Where refused lines go; the standard error when not given.</param>
+internal sealed class LogFile(string dataFolder, TimeProvider time, int capacity = 1 << 20, TextWriter? refused = null)
+    : ILogSink, IDisposable
 {
+    private const int HELD_SHARE = 16;
+
     private readonly Lock gate = new();
+    private readonly Queue<byte[]> held = [];
+    private int heldBytes;
     private FileStream? file;
     private bool isClosed;
 
@@ -21,20 +28,32 @@ internal sealed class LogFile(string dataFolder, TimeProvider time, int capacity
 
     public void Write(LogLevel level, string message)
     {
-        var line = Encoding.UTF8.GetBytes(string.Create(
-            CultureInfo.InvariantCulture, $"{time.GetUtcNow():yyyy-MM-dd'T'HH:mm:ss.fff'Z'} [{level}] {message}\n"));
+        var text = string.Create(
+            CultureInfo.InvariantCulture, $"{time.GetUtcNow():yyyy-MM-dd'T'HH:mm:ss.fff'Z'} [{level}] {message}\n");
+        var line = Encoding.UTF8.GetBytes(text);
+        line = line.Length > capacity ? line[..capacity] : line;
         lock (gate)
         {
+            if (isClosed)
+            {
+                return;
+            }
+
             try
             {
-                if (!isClosed)
+                while (held.TryPeek(out var earlier))
                 {
-                    append(line.AsSpan(0, Math.Min(line.Length, capacity)));
+                    append(earlier);
+                    heldBytes -= held.Dequeue().Length;
                 }
+
+                append(line);
             }
             catch (Exception exception) when (AtomicFile.IsFileError(exception))
             {
                 closeFile();
+                hold(line);
+                (refused ?? Console.Error).Write(text);
             }
         }
     }
@@ -45,6 +64,17 @@ internal sealed class LogFile(string dataFolder, TimeProvider time, int capacity
         {
             isClosed = true;
             closeFile();
+        }
+    }
+
+    /// <summary>Keeps the line for the file, dropping the oldest held ones to make room.</summary>
+    private void hold(byte[] line)
+    {
+        held.Enqueue(line);
+        heldBytes += line.Length;
+        while (heldBytes > capacity / HELD_SHARE && held.Count > 1)
+        {
+            heldBytes -= held.Dequeue().Length;
         }
     }
 

@@ -6,11 +6,18 @@ namespace Velmora.Economy.Save;
 
 /// <summary>One save file together with its last good copy.</summary>
 /// <param name="belongsHere">Tells a sound record that is nevertheless in the wrong file.</param>
-internal sealed class SaveFile<T>(ResourceService resources, string name, Predicate<T>? belongsHere = null)
+/// <param name="misfit">Why a sound record can't be played with this version of the game; null when it can.</param>
+internal sealed class SaveFile<T>(
+    ResourceService resources,
+    string name,
+    Predicate<T>? belongsHere = null,
+    Func<T, string?>? misfit = null)
     where T : class, ISaveRecord
 {
     // What was last handed in, with its date, which a dated record holds last.
     private byte[] last = [];
+
+    private string Backup => name + AtomicFile.BACKUP_SUFFIX;
 
     /// <summary>
     /// Writes the record now. One that would read as damaged is logged and not written: two of them would push out the
@@ -54,19 +61,38 @@ internal sealed class SaveFile<T>(ResourceService resources, string name, Predic
 
     /// <summary>
     /// The file's record, else that of its last good copy, else null. An unusable file is set aside on the way, so the
-    /// copy also stands in for a missing file: it may be all that is left from an earlier read.
+    /// copy also stands in for a missing file: it may be all that is left from an earlier read. A record that doesn't
+    /// fit this version gives way to a copy that does; when none does, it is left where it is and read as it is.
     /// </summary>
     public T? Read()
     {
-        var backup = name + AtomicFile.BACKUP_SUFFIX;
-        return readOrSetAside(name) ?? (resources.FileExistsInLocalStorage(backup) ? readOrSetAside(backup) : null);
+        var record = readOrSetAside(name, out var unfitting);
+        (T Record, string Problem)? unfittingCopy = null;
+        var copy = record is null && resources.FileExistsInLocalStorage(Backup)
+            ? readOrSetAside(Backup, out unfittingCopy)
+            : null;
+        if (copy is not null && unfitting is not null)
+        {
+            DamagedFiles.SetAside(resources.GetLocalStoragePath(name), unfitting.Value.Problem);
+        }
+
+        return record ?? copy ?? unfitting?.Record ?? unfittingCopy?.Record;
     }
 
     /// <summary>Whether the file was damaged, now or in an earlier run, and nothing good has taken its place.</summary>
     public bool IsLost() => Read() is null && (resources.FileExistsInLocalStorage(name) || DamagedFiles.Holds(name));
 
-    private T? readOrSetAside(string fileName)
+    /// <summary>Whether the last good copy stands in for the file, which was damaged or is missing.</summary>
+    public bool IsStandingIn() =>
+        Read() is not null && !resources.FileExistsInLocalStorage(name) && resources.FileExistsInLocalStorage(Backup);
+
+    /// <summary>Whether the record is sound but no copy of it fits this version of the game.</summary>
+    public bool IsMisfit() => Read() is { } record && misfit?.Invoke(record) is not null;
+
+    /// <param name="unfitting">A sound record that doesn't fit, which is neither returned nor set aside.</param>
+    private T? readOrSetAside(string fileName, out (T Record, string Problem)? unfitting)
     {
+        unfitting = null;
         string problem;
         try
         {
@@ -79,7 +105,13 @@ internal sealed class SaveFile<T>(ResourceService resources, string name, Predic
             var record = SaveJson.TryRead<T>(text, out problem);
             if (record is not null && belongsHere?.Invoke(record) != false)
             {
-                return record;
+                if (misfit?.Invoke(record) is not { } reason)
+                {
+                    return record;
+                }
+
+                unfitting = (record, reason);
+                return null;
             }
 
             problem = record is null ? problem : "It holds the record of another file.";

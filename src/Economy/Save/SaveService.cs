@@ -1,9 +1,11 @@
 using System.Globalization;
 using System.Text;
+using System.Text.RegularExpressions;
 using Velmora.Economy.Config;
 using Velmora.Economy.Model;
 using Velmora.Economy.Services;
 using Velmora.Foundation.Hosting;
+using Velmora.Foundation.Storage;
 
 namespace Velmora.Economy.Save;
 
@@ -17,6 +19,7 @@ public sealed class SaveService
     private const string STARTING_GOLD = "100";
 
     private static readonly CompositeFormat areaFileName = CompositeFormat.Parse(AREA_SAVE_FILE_PATH);
+    private static readonly Regex ownAreaFile = new(@"^area_[0-9]+\.json$", RegexOptions.CultureInvariant);
 
     private readonly UserData userData;
     private readonly ResourceService resourceService;
@@ -46,16 +49,27 @@ public sealed class SaveService
     /// <summary>The record in the text; null, with an error logged, when it is unsound.</summary>
     public static UserSaveData? JsonToUserSaveData(string text) => readOrSkip<UserSaveData>(text, "the player");
 
-    /// <summary>The cloud's planet records, by the ids that they hold. An unsound one is logged and left out.</summary>
+    /// <summary>
+    /// The cloud's planet records, by the ids that they hold. One that is unsound or doesn't fit this version is logged
+    /// and left out.
+    /// </summary>
     public Dictionary<int, AreaSaveData> ConvertCloudData(IReadOnlyDictionary<string, string>? areaTexts)
     {
         Dictionary<int, AreaSaveData> records = [];
         foreach (var (key, text) in areaTexts ?? new Dictionary<string, string>())
         {
-            if (readOrSkip<AreaSaveData>(text, $"planet '{key}'") is { } record)
+            if (readOrSkip<AreaSaveData>(text, $"planet '{key}'") is not { } record)
             {
-                records[record.Id] = record;
+                continue;
             }
+
+            if (areaFactory.Misfit(record, record.Id) is { } misfit)
+            {
+                Log.Error($"The record of planet '{key}' doesn't fit this version and was skipped: {misfit.Message}");
+                continue;
+            }
+
+            records[record.Id] = record;
         }
 
         return records;
@@ -84,9 +98,20 @@ public sealed class SaveService
     public Dictionary<int, AreaSaveData> GetLocalAreasSaveData() =>
         gameConfig.Areas.Select(area => areaFile(area.Id).Read()).OfType<AreaSaveData>().ToDictionary(area => area.Id);
 
-    /// <summary>Examines every file. A record stays lost, over restarts too, until its file is written again.</summary>
-    public LostSaves FindLostSaves() =>
-        new(userFile.IsLost(), [.. gameConfig.Areas.Select(area => area.Id).Where(id => areaFile(id).IsLost())]);
+    /// <summary>
+    /// Examines every file. A record stays lost, over restarts too, until its file is written again. Also tells the
+    /// records whose last good copy stands in for their file, and those that don't fit this version.
+    /// </summary>
+    public LostSaves FindLostSaves()
+    {
+        var ids = gameConfig.Areas.Select(area => area.Id).ToList();
+        return new(userFile.IsLost(), [.. ids.Where(id => areaFile(id).IsLost())])
+        {
+            IsUserStandingIn = userFile.IsStandingIn(),
+            StandInAreaIds = [.. ids.Where(id => areaFile(id).IsStandingIn())],
+            MisfitAreaIds = [.. ids.Where(id => areaFile(id).IsMisfit())],
+        };
+    }
 
     /// <summary>Fills the player's data from the record, else from the user file, else as a new player.</summary>
     public void LoadUserData(UserSaveData? record = null)
@@ -112,15 +137,45 @@ public sealed class SaveService
             : areaFactory.Create(area.Id, prestigeLevel: 0, boosts: null)),
     ];
 
-    /// <inheritdoc cref="ResourceService.DeleteLocalStorageFiles"/>
-    public IReadOnlyList<string> DeleteAllLocalData() => resourceService.DeleteLocalStorageFiles();
+    /// <summary>
+    /// Deletes, and logs, the files that the game itself keeps directly in the data folder: the save files, their last
+    /// good copies and unfinished writes, and the preferences. Whatever else the player keeps there stays.
+    /// </summary>
+    /// <returns>The paths of the deleted files.</returns>
+    public IReadOnlyList<string> DeleteAllLocalData()
+    {
+        Log.Info("<Delete Saves> Process Started");
+        var deleted = resourceService.DeleteLocalStorageFiles(isOwnFile);
+        foreach (var path in deleted)
+        {
+            Log.Info($"<Delete Saves> {path} is deleted.");
+        }
+
+        Log.Info(deleted.Count == 0 ? "<Delete Saves> No Files To Delete" : "<Delete Saves> Process Completed");
+        return deleted;
+    }
+
+    private static bool isOwnFile(string name)
+    {
+        foreach (var suffix in new[] { AtomicFile.BACKUP_SUFFIX, AtomicFile.PENDING_SUFFIX })
+        {
+            name = name.EndsWith(suffix, StringComparison.Ordinal) ? name[..^suffix.Length] : name;
+        }
+
+        return name is USER_SAVE_FILE_PATH or ShopService.SHOP_SAVE_FILE_PATH or Preferences.FILE_NAME
+            || ownAreaFile.IsMatch(name);
+    }
 
     private SaveFile<AreaSaveData> areaFile(int areaId)
     {
         if (!areaFiles.TryGetValue(areaId, out var file))
         {
             var name = string.Format(CultureInfo.InvariantCulture, areaFileName, areaId);
-            areaFiles[areaId] = file = new(resourceService, name, belongsHere: record => record.Id == areaId);
+            areaFiles[areaId] = file = new(
+                resourceService,
+                name,
+                belongsHere: record => record.Id == areaId,
+                misfit: record => areaFactory.Misfit(record, areaId)?.Message);
         }
 
         return file;

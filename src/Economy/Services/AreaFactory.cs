@@ -45,13 +45,47 @@ public sealed class AreaFactory(
         return area;
     }
 
+    /// <summary>
+    /// Why the record can't be built with this configuration, which is what <see cref="Create(AreaSaveData, int)"/>
+    /// would throw; null when it can.
+    /// </summary>
+    public MissingConfigException? Misfit(AreaSaveData record, int areaId)
+    {
+        if (gameConfig.Areas.WithId(areaId) is not { } config)
+        {
+            return new MissingConfigException($"No Area Config with id {areaId}");
+        }
+
+        config.LoadAll();
+        if (config.GetAreaPrestigeConfig(record.PrestigeLevel) is null)
+        {
+            return MissingConfigException.Prestige(areaId, record.PrestigeLevel);
+        }
+
+        var mines = record.MinesData ?? [];
+        for (var mineId = 0; mineId < mines.Count; mineId++)
+        {
+            if (config.GetMineUpgradeConfig(mineId, mines[mineId].Level) is null)
+            {
+                return MissingConfigException.MineRow(areaId, mineId, mines[mineId].Level);
+            }
+        }
+
+        var (warehouse, lift) = (record.WarehouseData?.Level ?? 0, record.LiftData?.Level ?? 0);
+        return config.GetWarehouseUpgradeConfig(warehouse) is null ? MissingConfigException.WarehouseRow(areaId, warehouse)
+            : config.GetLiftUpgradeConfig(lift) is null ? MissingConfigException.LiftRow(areaId, lift)
+            : null;
+    }
+
     private Area build(AreaSaveData record, int areaId, List<Boost>? boosts)
     {
-        var config = gameConfig.Areas.WithId(areaId)
-            ?? throw new MissingConfigException($"No Area Config with id {areaId}");
-        config.LoadAll();
-        var prestige = config.GetAreaPrestigeConfig(record.PrestigeLevel)
-            ?? throw MissingConfigException.Prestige(areaId, record.PrestigeLevel);
+        if (Misfit(record, areaId) is { } misfit)
+        {
+            throw misfit;
+        }
+
+        var config = gameConfig.Areas.Require(areaId);
+        var prestige = config.GetAreaPrestigeConfig(record.PrestigeLevel)!;
         var departments = new DepartmentBuilder(config, prestige);
         var managers = rebuildManagers(record.Managers ?? [], areaId);
 

@@ -54,7 +54,7 @@ public sealed class CheatService(
         areaService.ResetAllData();
         shopService.ResetAllData();
         userData.ResetAllData();
-        deleteSaves();
+        saveService.DeleteAllLocalData();
         Log.Info("<Delete Prefs> Process Started");
         Preferences.DeleteAll();
         Log.Info("<Delete Prefs> Process Completed");
@@ -63,15 +63,4 @@ public sealed class CheatService(
         sceneLoader.ReloadFirstScene();
     }
 
-    private void deleteSaves()
-    {
-        Log.Info("<Delete Saves> Process Started");
-        var deleted = saveService.DeleteAllLocalData();
-        foreach (var path in deleted)
-        {
-            Log.Info($"<Delete Saves> {path} is deleted.");
-        }
-
-        Log.Info(deleted.Count == 0 ? "<Delete Saves> No Files To Delete" : "<Delete Saves> Process Completed");
-    }
 }

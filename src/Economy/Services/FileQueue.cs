@@ -1,4 +1,5 @@
 using System.Threading;
+using Velmora.Foundation.Hosting;
 using Velmora.Foundation.Storage;
 
 namespace Velmora.Economy.Services;
@@ -12,12 +13,24 @@ internal sealed class FileQueue
 {
     private readonly Lock gate = new();
     private readonly List<(string Path, byte[] Bytes)> waiting = [];
+
+    // Why each file that waits was last refused.
+    private readonly Dictionary<string, string> refusals = [];
     private readonly BackgroundWriter writer;
 
     public FileQueue() => writer = new BackgroundWriter("the save", writeWaiting);
 
-    /// <summary>Whether the last attempt failed, so that something waits in memory only.</summary>
-    public bool IsFailing => writer.IsFailing;
+    /// <summary>Whether a file was refused and waits in memory only.</summary>
+    public bool IsFailing
+    {
+        get
+        {
+            lock (gate)
+            {
+                return refusals.Count > 0;
+            }
+        }
+    }
 
     /// <summary>Queues the file and has it written on another thread.</summary>
     public void WriteSoon(string path, byte[] bytes)
@@ -32,7 +45,26 @@ internal sealed class FileQueue
     {
         put(path, bytes);
         writer.WriteNow();
-        return !writer.IsFailing;
+        lock (gate)
+        {
+            return !refusals.ContainsKey(path);
+        }
+    }
+
+    /// <summary>Writes on another thread whatever waits.</summary>
+    public void RetrySoon() => writer.WriteSoon();
+
+    /// <summary>Drops what waits for the files that are picked: they are being deleted.</summary>
+    public void Forget(Predicate<string> isPicked)
+    {
+        lock (gate)
+        {
+            waiting.RemoveAll(entry => isPicked(entry.Path));
+            foreach (var path in refusals.Keys.Where(path => isPicked(path)).ToList())
+            {
+                refusals.Remove(path);
+            }
+        }
     }
 
     private void put(string path, byte[] bytes)
@@ -45,31 +77,44 @@ internal sealed class FileQueue
         }
     }
 
-    // Runs under the writer's lock, so contents of one file never overtake each other on their way to the disk.
+    // Runs under the writer's lock, so contents of one file never overtake each other on their way to the disk. Each
+    // file's refusal is logged when its reason is new, and its landing after one.
     private void writeWaiting()
     {
-        Exception? refusal = null;
         foreach (var path in paths())
         {
             var bytes = bytesOf(path);
+            var name = Path.GetFileName(path);
             try
             {
                 AtomicFile.Write(path, bytes, path + AtomicFile.BACKUP_SUFFIX);
+                bool wasRefused;
                 lock (gate)
                 {
                     // Unless a newer content came meanwhile, the file has landed.
                     waiting.RemoveAll(entry => entry.Path == path && ReferenceEquals(entry.Bytes, bytes));
+                    wasRefused = refusals.Remove(path);
+                }
+
+                if (wasRefused)
+                {
+                    Log.Info($"<ResourceService> {name} is written again.");
                 }
             }
             catch (Exception exception) when (AtomicFile.IsFileError(exception))
             {
-                refusal ??= exception;
-            }
-        }
+                bool isNews;
+                lock (gate)
+                {
+                    isNews = refusals.GetValueOrDefault(path) != exception.Message;
+                    refusals[path] = exception.Message;
+                }
 
-        if (refusal is not null)
-        {
-            throw refusal;
+                if (isNews)
+                {
+                    Log.Error($"<ResourceService> Could Not Write {name}: {exception.Message}");
+                }
+            }
         }
     }
 
@@ -85,7 +130,7 @@ internal sealed class FileQueue
     {
         lock (gate)
         {
-            return waiting.Find(entry => entry.Path == path).Bytes;
+            return waiting.Find(entry => entry.Path == path).Bytes ?? [];
         }
     }
 }

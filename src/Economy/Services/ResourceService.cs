@@ -14,8 +14,8 @@ public sealed class ResourceService(IResourceLibrary library)
 
     private readonly FileQueue queue = new();
 
-    /// <summary>Whether the disk refused the last write, so that some of the save waits in memory only.</summary>
-    public bool IsWriteFailing => queue.IsFailing;
+    /// <summary>Whether some file could not be written, and waits in memory for <see cref="RetryFailedWrites"/>.</summary>
+    public bool HasFailedWrites => queue.IsFailing;
 
     /// <summary>
     /// Replaces the file, keeping the old one as its backup, after every file handed in before it. A failure is logged,
@@ -28,6 +28,9 @@ public sealed class ResourceService(IResourceLibrary library)
     /// <inheritdoc cref="WriteStringToLocalStorageFile"/>
     public bool WriteToLocalStorageFile(byte[] content, string fileName) =>
         queue.WriteNow(GetLocalStoragePath(fileName), content);
+
+    /// <summary>Has whatever could not be written written once more, on another thread.</summary>
+    public void RetryFailedWrites() => queue.RetrySoon();
 
     /// <summary>Like <see cref="WriteToLocalStorageFile"/>, but on another thread, keeping the frame free.</summary>
     /// <param name="content">Is not to be changed afterwards.</param>
@@ -46,13 +49,16 @@ public sealed class ResourceService(IResourceLibrary library)
         return "";
     }
 
-    /// <summary>Deletes every file directly in the data folder, sparing its subfolders.</summary>
+    /// <summary>Deletes the files directly in the data folder whose names are picked, sparing its subfolders.</summary>
     /// <returns>The paths of the deleted files.</returns>
-    public IReadOnlyList<string> DeleteLocalStorageFiles()
+    public IReadOnlyList<string> DeleteLocalStorageFiles(Predicate<string> isPicked)
     {
+        queue.Forget(path => isPicked(Path.GetFileName(path)));
         var folder = Ambient.Current.DataFolder;
         var paths = Directory.Exists(folder) ? Directory.GetFiles(folder) : [];
-        return Array.FindAll(paths, path => tryOnDisk($"Delete {path}", () => File.Delete(path)));
+        return Array.FindAll(
+            paths,
+            path => isPicked(Path.GetFileName(path)) && tryOnDisk($"Delete {path}", () => File.Delete(path)));
     }
 
     /// <inheritdoc cref="IResourceLibrary.Load{T}"/>

@@ -13,11 +13,8 @@ public sealed class BackgroundWriter(string subject, Action writePending)
     private readonly Lock gate = new();
     private readonly Action<Action> inBackground = Ambient.Current.WriteInBackground;
     private int isQueued;
-    private volatile bool isFailing;
+    private bool isFailing;
     private bool isClosed;
-
-    /// <summary>Whether the last write failed.</summary>
-    public bool IsFailing => isFailing;
 
     public void WriteSoon()
     {

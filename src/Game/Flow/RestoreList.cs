@@ -4,13 +4,20 @@ using Velmora.Foundation.Storage;
 namespace Velmora.Game.Flow;
 
 /// <summary>
-/// The records that were lost locally and that the cloud has yet to be asked for. The list outlasts the runs in which
-/// the cloud can't be reached, although those write fresh files in the lost ones' place.
+/// The records that were lost locally, or damaged with only their last good copy left, and that the cloud has yet to
+/// be asked for. The list outlasts the runs in which the cloud can't be reached, although those write fresh files in
+/// the lost ones' place.
 /// </summary>
 internal sealed class RestoreList
 {
     private const string KEY = "SavesToRestore";
     private const string USER = "user";
+
+    /// <summary>
+    /// Marks a record whose last good copy stood in. Its date is honest, so a later one in the cloud wins, as it would
+    /// anyway; the mark only makes sure that the cloud is asked.
+    /// </summary>
+    private const string COPY_SUFFIX = ".bak";
 
     private readonly SortedSet<string> names =
         [.. Preferences.GetString(KEY).Split(',', StringSplitOptions.RemoveEmptyEntries)];
@@ -18,9 +25,15 @@ internal sealed class RestoreList
     public RestoreList(LostSaves lostNow)
     {
         names.UnionWith(lostNow.AreaIds.Select(id => id.ToText()));
+        names.UnionWith(lostNow.StandInAreaIds.Select(id => id.ToText() + COPY_SUFFIX));
         if (lostNow.UserRecord)
         {
             names.Add(USER);
+        }
+
+        if (lostNow.IsUserStandingIn)
+        {
+            names.Add(USER + COPY_SUFFIX);
         }
     }
 

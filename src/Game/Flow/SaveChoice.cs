@@ -4,9 +4,14 @@ using Velmora.Economy.Save;
 namespace Velmora.Game.Flow;
 
 /// <summary>Chooses between the local save and the cloud's copy, or merges them, using only what is sound.</summary>
-public sealed class SaveChoice(SaveService saveService)
+public sealed class SaveChoice(SaveService saveService, LostSaves found)
 {
-    private readonly RestoreList lost = new(saveService.FindLostSaves());
+    private readonly RestoreList lost = new(found);
+
+    public SaveChoice(SaveService saveService)
+        : this(saveService, saveService.FindLostSaves())
+    {
+    }
 
     public StartingSave WithoutCloud()
     {
@@ -29,7 +34,8 @@ public sealed class SaveChoice(SaveService saveService)
         var cloudAreas = saveService.ConvertCloudData(cloud.AreaData);
         if (saveService.GetUserSaveData() is { } local)
         {
-            return differs(cloud, local) || lost.Any ? merge(cloud, cloudAreas, local) : StartingSave.Local;
+            var mustMerge = differs(cloud, local) || lost.Any || found.MisfitAreaIds.Count > 0;
+            return mustMerge ? merge(cloud, cloudAreas, local) : StartingSave.Local;
         }
 
         if (lost.Any)
@@ -98,10 +104,13 @@ public sealed class SaveChoice(SaveService saveService)
         var areas = saveService.GetLocalAreasSaveData();
         foreach (var (id, record) in cloudAreas)
         {
-            // What stands in for a lost record is always the later one, so there the further one is taken.
+            // What stands in for a lost record is always the later one, so there the further one is taken; a last good
+            // copy keeps its date, and the later copy wins. A record that doesn't fit this version gives way to any
+            // that does.
             if (!areas.TryGetValue(id, out var local)
                 || record.JsonCreationDate > local.JsonCreationDate
-                || (lost.HasArea(id) && progressOf(record).CompareTo(progressOf(local)) > 0))
+                || (lost.HasArea(id) && progressOf(record).CompareTo(progressOf(local)) > 0)
+                || found.MisfitAreaIds.Contains(id))
             {
                 areas[id] = record;
             }

@@ -31,6 +31,7 @@ public sealed class UiManager : Node
         MainScreen.Add(cheatButtonController);
         Add(new Canvas(DrawOrder.LOADING) { loadingView });
         Add(new Canvas(DrawOrder.MOVIE) { movieView });
+        Add(new Canvas(DrawOrder.SAVE_WARNING) { new SaveWarning().Anchored(Anchor.Bottom, 0, 92) });
     }
 
     /// <summary>A planet is to be shown; <see cref="AreaService.NO_AREA"/> closes the open one.</summary>

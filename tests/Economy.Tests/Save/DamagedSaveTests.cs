@@ -107,4 +107,27 @@ public sealed class DamagedSaveTests : EconomyTest
         Assert.Equal(900, User.Coins);
         Assert.Contains("user.json", Assert.Single(Errors));
     }
+
+    [Fact]
+    public void AFailedWriteWaitsWithItsLatestTextUntilARetryLands()
+    {
+        var obstacle = PathOf("user.json" + AtomicFile.PENDING_SUFFIX);
+        Directory.CreateDirectory(obstacle);
+        foreach (var coins in new[] { 1, 2 })
+        {
+            User.Coins = coins;
+            Game.SaveAll();
+            Game.Resources.RetryFailedWrites();
+        }
+
+        Assert.True(Game.Resources.HasFailedWrites);
+        Assert.Single(Errors);
+        Directory.Delete(obstacle);
+        Game.Resources.RetryFailedWrites();
+        User.Coins = 3;
+        Restart();
+
+        Assert.Equal(2, User.Coins);
+        Assert.False(Game.Resources.HasFailedWrites);
+    }
 }

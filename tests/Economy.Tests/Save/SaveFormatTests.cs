@@ -48,7 +48,23 @@ public sealed class SaveFormatTests : EconomyTest
     [InlineData(999_999_999_999_999, "999999999999999")]
     [InlineData(1e15, "1E+15")]
     [InlineData(1.234567890123456e20, "1.23456789012346E+20")]
+    [InlineData(double.MaxValue, "1.79769313486231E+308")]
+    [InlineData(1.797693134862315e308, "1.79769313486231E+308")]
     public void AmountsKeepFifteenDigits(double amount, string text) => Assert.Equal(text, AmountText.Format(amount));
+
+    [Fact]
+    public void TheLargestAmountReadsBackAlsoAsItWasOnceWritten()
+    {
+        User.Coins = double.MaxValue;
+        SaveAndRestart();
+        Assert.Equal(1.79769313486231e308, User.Coins);
+
+        File.WriteAllText(PathOf("user.json"), """{"Coins":"1.79769313486232E+308","Gold":"1.79769313486232E+308"}""");
+        Restart();
+
+        Assert.Equal((double.MaxValue, double.MaxValue), (User.Coins, User.Gold));
+        Assert.Empty(Errors);
+    }
 
     [Fact]
     public void WhatTheConfigurationNoLongerHasIsLoggedAndDropped()

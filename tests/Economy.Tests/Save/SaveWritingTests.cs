@@ -26,12 +26,12 @@ public sealed class SaveWritingTests : EconomyTest
 
         Game.Saves.SaveSoon(Game.Areas.Areas);
         Assert.False(File.Exists(PathOf("user.json")));
-        Assert.True(Game.Resources.IsWriteFailing);
+        Assert.True(Game.Resources.HasFailedWrites);
         blocker.Delete();
         Game.Saves.SaveAreaData(Planet);
 
         Assert.Contains("\"Coins\":\"1234\"", File.ReadAllText(PathOf("user.json")), StringComparison.Ordinal);
-        Assert.False(Game.Resources.IsWriteFailing);
-        Assert.Contains("the save", Assert.Single(Errors), StringComparison.Ordinal);
+        Assert.False(Game.Resources.HasFailedWrites);
+        Assert.Contains("Could Not Write user.json", Assert.Single(Errors), StringComparison.Ordinal);
     }
 }
