@@ -35,6 +35,13 @@ internal sealed class Stowaway(IServiceProvider services)
             return;
         }
 
+        if (reported is null)
+        {
+            // A wallet may change and be saved within a long frame, so each change is told as it is made.
+            user.OnUserCoinChange += (_, coins) => report(coins: coins);
+            user.OnUserGoldChange += (_, gold) => report(gold: gold);
+        }
+
         report();
         if (!isIdle && areas.CurrentArea is { Mines.Count: > 0 } area && GameTime.Now >= nextPurchase)
         {
@@ -66,13 +73,15 @@ internal sealed class Stowaway(IServiceProvider services)
         }
     }
 
-    private void report()
+    /// <param name="coins">The coins being stored, when they differ from those stored.</param>
+    /// <param name="gold">The gold being stored, when it differs from that stored.</param>
+    private void report(double? coins = null, double? gold = null)
     {
         var planet = areas.GetArea(user.CurrentAreaId) ?? areas.Areas[0];
         var progress = new Progress(
             Clock.UtcNow,
-            user.Coins,
-            user.Gold,
+            coins ?? user.Coins,
+            gold ?? user.Gold,
             areas.Areas[0].Mines.Sum(mine => mine.Level),
             user.Inventory.Boosts.Values.Sum(),
             planet.ExitDate);
