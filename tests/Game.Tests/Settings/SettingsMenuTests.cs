@@ -92,14 +92,13 @@ public sealed class SettingsMenuTests
 
         game.Tap(menu.HelpButton);
         var help = game.Popup<HelpPopup>();
-        Assert.False(help.ContactButton.Active);
+        game.Tap(help.ContactButton);
         game.Tap(help.TermsButton);
         game.Tap(help.PrivacyButton);
 
-        Assert.Equal([links.StorePage, links.YouTube, links.Terms, links.Privacy], game.OpenedLinks);
-        Assert.All(
-            [links.Terms, links.Privacy],
-            page => Assert.True(File.Exists(Path.Combine(Ambient.Current.ContentFolder, page))));
+        string[] pages = [links.PublisherContact, links.Terms, links.Privacy];
+        Assert.Equal([links.StorePage, links.YouTube, .. pages], game.OpenedLinks);
+        Assert.All(pages, page => Assert.True(File.Exists(Path.Combine(Ambient.Current.ContentFolder, page))));
     }
 
     [Fact]

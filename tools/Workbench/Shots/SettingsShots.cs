@@ -18,7 +18,6 @@ internal sealed class SettingsShots : IShotSeries
         takeAsDelivered(studio);
         var links = new LinkSettings
         {
-            PublisherContact = LINK,
             StorePage = LINK,
             Facebook = LINK,
             Twitter = LINK,
@@ -27,7 +26,6 @@ internal sealed class SettingsShots : IShotSeries
         using var game = studio.Start(Saves.Running, new GameOptions { Settings = new() { Links = links } });
         AudioManager.Instance.MusicIsOn = false;
         studio.TakePopup<MainMenuPopup>(game, "settings-with-links");
-        studio.TakePopup<HelpPopup>(game, "settings-help-with-support");
     }
 
     private static void takeAsDelivered(Studio studio)
