@@ -41,10 +41,11 @@ internal static class DesktopHost
         GameRuntime.WarmUpArt();
         Log.Info($"Velmora {CommandLine.Version} is starting.");
         using var window = new GameWindow(display);
+        var searchPath = Environment.GetEnvironmentVariable("PATH");
         using var game = new GameRuntime(services => services
-            .AddSingleton<IDesktopNotifications>(new NotificationCommand(Environment.GetEnvironmentVariable("PATH")))
+            .AddSingleton<IDesktopNotifications>(new NotificationCommand(searchPath))
             .AddSingleton<IScreenSleep>(display)
-            .AddSingleton<ILinkOpener, LinkOpener>());
+            .AddSingleton<ILinkOpener>(new LinkOpener(searchPath)));
         window.Show();
         new GameLoop(game, window, () => signals.IsRaised).Run();
         Log.Info("Velmora is closing.");

@@ -20,4 +20,7 @@ public static class DrawOrder
 
     /// <summary>What the outside services show: ads, the purchase sheet, the sign-in sheet.</summary>
     public const int SERVICE_SHEETS = 70;
+
+    /// <summary>Short lines about what the game could not do, such as open a page.</summary>
+    public const int NOTICES = 80;
 }

@@ -6,6 +6,7 @@ using Velmora.Economy.Model;
 using Velmora.Economy.Services;
 using Velmora.Engine.Drawing;
 using Velmora.Engine.Scene;
+using Velmora.Foundation.Hosting;
 using Velmora.Foundation.Settings;
 using Velmora.Foundation.Storage;
 using Velmora.Game;
@@ -59,7 +60,11 @@ public sealed partial class TestGame : IDisposable
     /// <summary>Makes the online services fail, stall or answer late.</summary>
     public OnlineFaults Faults { get; } = new();
 
+    /// <summary>The links that the game asked the host to open, whether they opened or not.</summary>
     public IReadOnlyList<string> OpenedLinks => openedLinks;
+
+    /// <summary>Whether links fail to open, as they do where no browser is installed.</summary>
+    public bool HasNoBrowser { get; set; }
 
     public GameRuntime Runtime => runtime ?? throw new InvalidOperationException("The game is closed.");
 
@@ -209,7 +214,7 @@ public sealed partial class TestGame : IDisposable
     {
         runtime = new GameRuntime(services =>
         {
-            services.AddSingleton(Config).AddSingleton<ILinkOpener>(new Links(openedLinks));
+            services.AddSingleton(Config).AddSingleton<ILinkOpener>(new Links(openedLinks, () => HasNoBrowser));
             Faults.AddTo(services);
             options.ReplaceServices?.Invoke(services);
         });
@@ -226,9 +231,16 @@ public sealed partial class TestGame : IDisposable
         runtime = null;
     }
 
-    private sealed class Links(List<string> opened) : ILinkOpener
+    private sealed class Links(List<string> opened, Func<bool> fails) : ILinkOpener
     {
-        public void Open(string link) => opened.Add(link);
+        public void Open(string link, Action onFailed)
+        {
+            opened.Add(link);
+            if (fails())
+            {
+                Ambient.Current.MainThread.Post(onFailed);
+            }
+        }
     }
 }
 

@@ -11,7 +11,7 @@ internal sealed class NotificationCommand(string? searchPath) : IDesktopNotifica
 {
     public bool TryShow(string title, string text)
     {
-        if (findProgram() is not { } program)
+        if (ProgramPath.Find(searchPath, "notify-send") is not { } program)
         {
             return false;
         }
@@ -40,10 +40,4 @@ internal sealed class NotificationCommand(string? searchPath) : IDesktopNotifica
             }
         }
     }
-
-    // Started by its bare name, a file in the working directory would be preferred to the real one.
-    private string? findProgram() => searchPath?.Split(Path.PathSeparator)
-        .Where(Path.IsPathFullyQualified)
-        .Select(folder => Path.Combine(folder, "notify-send"))
-        .FirstOrDefault(File.Exists);
 }

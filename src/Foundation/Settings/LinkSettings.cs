@@ -5,10 +5,15 @@ namespace Velmora.Foundation.Settings;
 /// </summary>
 public sealed record LinkSettings
 {
-    public string StudioSupport { get; init; } = "";
+    private const string SUPPORT_PAGE = "Pages/support.html";
 
-    public string PublisherContact { get; init; } = "";
+    /// <summary>Where the rating dialogue sends a player who doesn't like the game.</summary>
+    public string StudioSupport { get; init; } = SUPPORT_PAGE;
 
+    /// <summary>Where the help popup's contact button leads.</summary>
+    public string PublisherContact { get; init; } = SUPPORT_PAGE;
+
+    /// <summary>The store listing, for a rating. Not set, as no store sells the game.</summary>
     public string StorePage { get; init; } = "";
 
     public string Privacy { get; init; } = "Pages/privacy.html";

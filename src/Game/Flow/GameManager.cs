@@ -239,10 +239,10 @@ public sealed partial class GameManager(
 
     private void checkForRateUs(int areaId)
     {
-        if (areaId == RATE_US_PLANET && !Preferences.HasKey(RATE_KEY))
+        // Asked for once, and only when there is somewhere to send the answer; the clip comes with the question.
+        if (areaId == RATE_US_PLANET && !Preferences.HasKey(RATE_KEY) && popupFlowService.StartRateUsPopupFlow())
         {
             Preferences.SetInt(RATE_KEY, 0);
-            popupFlowService.StartRateUsPopupFlow();
             Log.Info("SHOW MOVIE 2");
             uiManager.SetMovieState(true, 2);
         }

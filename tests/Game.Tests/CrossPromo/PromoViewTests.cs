@@ -27,6 +27,7 @@ public sealed class PromoViewTests : IDisposable
         Module.crosspromo_moregames_shown += () => hooks.Add("shown");
         Module.crosspromo_moregames_closed += () => hooks.Add("closed");
 
+        Assert.False(game.Ui.MainScreen.HalvexButtonIcon.Active);
         game.Tap(game.ButtonFor("more-games", game.Ui));
         GameTime.Scale = 0;
         game.Run(0.3);
@@ -97,6 +98,24 @@ public sealed class PromoViewTests : IDisposable
             game.Run(0.5);
             Assert.True(window.IsFoldedOut);
         }
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void TheMoreGamesBadgeShowsOnlyWhileTheListHasGamesAndUntilItIsTapped(int games)
+    {
+        site.List([.. Enumerable.Range(0, games).Select(number => site.Game($"Game {number}"))]);
+        using var game = TestGame.Start(Saves.NoShaft, site.Options);
+        PromoSite.Await(game, () => Module.promoGames is not null);
+        Assert.Equal(games > 0, game.Ui.MainScreen.HalvexButtonIcon.Active);
+
+        game.Tap(game.Ui.MainScreen.HalvexButton);
+        Assert.False(game.Ui.MainScreen.HalvexButtonIcon.Active);
+        game.Restart();
+        game.Step();
+        Assert.Equal(games, Module.promoGames!.Count);
+        Assert.False(game.Ui.MainScreen.HalvexButtonIcon.Active);
     }
 
     [Fact]

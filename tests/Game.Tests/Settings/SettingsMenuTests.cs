@@ -2,6 +2,7 @@ using Velmora.Engine.Input;
 using Velmora.Foundation.Events;
 using Velmora.Foundation.Hosting;
 using Velmora.Foundation.Settings;
+using Velmora.Game.Ui.Controls;
 using Velmora.Game.Ui.Localisation;
 using Velmora.Game.Ui.Popups.Income;
 using Velmora.Game.Ui.Popups.Planets;
@@ -91,14 +92,32 @@ public sealed class SettingsMenuTests
 
         game.Tap(menu.HelpButton);
         var help = game.Popup<HelpPopup>();
-        Assert.False(help.ContactButton.Active);
+        game.Tap(help.ContactButton);
         game.Tap(help.TermsButton);
         game.Tap(help.PrivacyButton);
 
-        Assert.Equal([links.StorePage, links.YouTube, links.Terms, links.Privacy], game.OpenedLinks);
-        Assert.All(
-            [links.Terms, links.Privacy],
-            page => Assert.True(File.Exists(Path.Combine(Ambient.Current.ContentFolder, page))));
+        string[] pages = [links.PublisherContact, links.Terms, links.Privacy];
+        Assert.Equal([links.StorePage, links.YouTube, .. pages], game.OpenedLinks);
+        Assert.All(pages, page => Assert.True(File.Exists(Path.Combine(Ambient.Current.ContentFolder, page))));
+    }
+
+    [Fact]
+    public void APageThatDoesNotOpenIsSaidSoForAMomentWithoutStandingInTheWay()
+    {
+        using var game = TestGame.Start(Saves.NoShaft);
+        game.HasNoBrowser = true;
+        game.Tap(openMenu(game).HelpButton);
+        var help = game.Popup<HelpPopup>();
+        game.Tap(help.TermsButton);
+        game.Tap(help.PrivacyButton);
+        game.Step();
+        var notice = Assert.Single(game.Stage.Root.FindAll<LinkNotice>());
+        Assert.Equal("Couldn't open the page. Is a web browser installed?", notice.Line.Text);
+
+        game.Tap(help.CloseButton);
+        game.Run(4);
+        Assert.True(notice.IsDestroyed);
+        Assert.Null(game.Popups.CurrentPopup);
     }
 
     [Fact]

@@ -1,4 +1,6 @@
+using Velmora.Engine.Input;
 using Velmora.Foundation.Settings;
+using Velmora.Foundation.Storage;
 using Velmora.Game.Ui.Popups;
 using Velmora.Game.Ui.Popups.Dialogs;
 using Velmora.TestHost;
@@ -30,5 +32,40 @@ public sealed class RateUsTests
 
         Assert.Null(game.RemainingPopup());
         Assert.Equal(opened.Length > 0 ? [opened] : [], game.OpenedLinks);
+    }
+
+    [Fact]
+    public void PlanetOneAsksOnceAndOnlyWhenAnAnswerCanGoSomewhere()
+    {
+        var unset = new GameSettings { Links = new() { StudioSupport = "" } };
+        using var game = TestGame.Start(Saves.OneShaft with { Planets = 2 }, new() { Settings = unset });
+        Preferences.DeleteKey("Rate");
+        Assert.False(entersPlanetOneAndIsAsked(game));
+        Assert.False(Preferences.HasKey("Rate"));
+
+        game.Host.Settings = new GameSettings();
+        game.Restart();
+        Assert.Equal([true, false], [entersPlanetOneAndIsAsked(game), entersPlanetOneAndIsAsked(game)]);
+        Assert.True(Preferences.HasKey("Rate"));
+    }
+
+    private static bool entersPlanetOneAndIsAsked(TestGame game)
+    {
+        game.Flow.StartRoutine(game.Flow.ShowArea(1, isPopupAllowed: false));
+        var isAsked = false;
+        for (game.Run(1); game.Popups.CurrentPopup is { } popup; game.Run(1))
+        {
+            isAsked |= popup is YesNoPopup;
+            if (popup is YesNoPopup question)
+            {
+                game.Tap(question.NoButton);
+            }
+            else
+            {
+                game.Press(Key.Escape);
+            }
+        }
+
+        return isAsked;
     }
 }

@@ -37,7 +37,8 @@ public sealed partial class LocalisationTests
         var literals = literal().Matches(code + config).Select(match => match.Groups[1].Value).ToHashSet();
 
         // Any hyphenated word in the code is a key, unless it names a picture or is one of these.
-        string[] others = ["rewarded-video", "notify-send", "upgrade-cost", "hcp-global", "hcp-local", "content-type"];
+        string[] others =
+            ["rewarded-video", "notify-send", "xdg-open", "upgrade-cost", "hcp-global", "hcp-local", "content-type"];
         var art = filesIn("content/Art", "*.svg").Select(Path.GetFileNameWithoutExtension);
         var asked = literal().Matches(code).Select(match => match.Groups[1].Value)
             .Where(word => hyphenated().IsMatch(word))

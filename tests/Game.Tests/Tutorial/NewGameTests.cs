@@ -31,6 +31,7 @@ public sealed class NewGameTests
         var welcome = game.Popup<WelcomeNewPlanetPopup>();
         game.RunUntil(() => game.CanReach(welcome.OkButton));
         game.Tap(welcome.OkButton);
+        game.Tap(game.Popup<YesNoPopup>().OkButton);
         game.Run(1);
         Assert.Equal(1, game.Area.Id);
 

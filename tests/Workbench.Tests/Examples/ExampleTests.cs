@@ -6,6 +6,8 @@ using Velmora.Workbench.Examples;
 using Velmora.Workbench.Examples.Gallery;
 using Velmora.Workbench.Examples.ItemLists;
 using Velmora.Workbench.Examples.Languages;
+using Velmora.Workbench.Examples.Rest;
+using Velmora.Workbench.Examples.Sockets;
 
 namespace Velmora.Workbench.Tests.Examples;
 
@@ -58,5 +60,17 @@ public sealed class ExampleTests : IDisposable
         Assert.Equal(["Effects played: 18. Copies made for them: 6."], new EffectsExample().Run(game));
         Assert.NotNull(AudioManager.Instance.CurrentAudioElement);
         game.Render().Dispose();
+    }
+
+    [Fact]
+    public void TheRestAndSocketClientsTalkToTheirLoopbackServers()
+    {
+        var rest = new RestExample().Run(game);
+        Assert.Contains("Test name Nova", rest);
+        Assert.Contains("Response: <h1>Welcome</h1>", rest);
+        Assert.Contains(rest, line => line.Contains("/api/test?apiVersion=1&testParam=Orion", StringComparison.Ordinal));
+
+        var socket = new WebSocketExample().Run(game);
+        Assert.Equal(["Hi, Nova", "Life from 7 to 9"], socket.Where(line => !line.StartsWith("<WS>", StringComparison.Ordinal)));
     }
 }

@@ -13,6 +13,9 @@ internal abstract class Example(string name)
 
     public string Name => name;
 
+    /// <summary>Whether it leaves anything on screen worth a picture.</summary>
+    public virtual bool IsSeen => true;
+
     /// <summary>Plays in place of the game's own scene, with the game's services.</summary>
     /// <returns>What the example logged.</returns>
     public IReadOnlyList<string> Run(TestGame game)

@@ -1,4 +1,5 @@
 using Velmora.Game.Ui.Localisation;
+using Velmora.Game.Ui.Popups;
 using Velmora.Game.Ui.Popups.Dialogs;
 using Velmora.Game.Ui.Sheets;
 using Velmora.Online.StoreCatalogue;
@@ -6,7 +7,7 @@ using Velmora.TestHost;
 
 namespace Velmora.Workbench.Shots;
 
-/// <summary>The title screen, the small dialogs and the services' sheets.</summary>
+/// <summary>The title screen, the small dialogs, the rating questions and the services' sheets.</summary>
 internal sealed class DialogShots : IShotSeries
 {
     public void Take(Studio studio)
@@ -25,6 +26,7 @@ internal sealed class DialogShots : IShotSeries
             game, "welcome-first", new WelcomeNewPlanetPopupData(0, "Emberfall", -1));
         studio.TakePopup<WelcomeNewPlanetPopup>(game, "welcome-again", new WelcomeNewPlanetPopupData(2, "Glacira", 4));
         studio.TakePopup<FTUEKeepUpgradingPopup>(game, "dialog-keep-upgrading");
+        takeRateUs(studio, game);
 
         var product = new StoreProduct(IAPService.WelcomePackId, 4.99m, "USD", IsConsumable: false);
         takeSheet(new HouseAd(5, _ => { }), "sheet-video");
@@ -43,5 +45,20 @@ internal sealed class DialogShots : IShotSeries
             sheet.Destroy();
             game.Step();
         }
+    }
+
+    /// <summary>The questions that the shipped links leave: do you like it, and the offer of the support page.</summary>
+    private static void takeRateUs(Studio studio, TestGame game)
+    {
+        game.Get<PopupFlowService>().StartRateUsPopupFlow();
+        foreach (var name in (string[])["dialog-rate-us", "dialog-rate-us-support"])
+        {
+            var question = game.Popup<YesNoPopup>();
+            game.Run(0.3);
+            studio.Take(game, name);
+            game.Tap(question.NoButton);
+        }
+
+        game.Run(1);
     }
 }

@@ -29,6 +29,7 @@ internal sealed class PromoShots : IShotSeries
         PromoSite.Await(game, () => Directory.GetFiles(game.Host.DataFolder, "*.png").Length == 13
             && Module.GetPromoGames(2, random: false).Count == 2 && Module.globalPromoGame is not null);
 
+        take(studio, game, "promo-more-games-badge");
         Module.ShowDrawer(0.2f, useButtonStroke: true);
         Module.ShowSingleGame(0.2f, new Vector2(90, 110), 5);
         take(studio, game, "promo-drawer-and-card");
@@ -41,6 +42,7 @@ internal sealed class PromoShots : IShotSeries
     private static void takeWithoutServer(Studio studio)
     {
         using var game = studio.Start(Saves.Running);
+        take(studio, game, "promo-no-badge-without-server");
         Module.ShowMoreGames(0.2f);
         take(studio, game, "promo-no-connection");
         game.Ui.SetMovieState(true, 1);

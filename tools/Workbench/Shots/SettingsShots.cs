@@ -5,7 +5,10 @@ using Velmora.TestHost;
 
 namespace Velmora.Workbench.Shots;
 
-/// <summary>The settings menu with and without its links, the popups behind it, the consent and the cheats.</summary>
+/// <summary>
+/// The settings menu with and without its links, the popups behind it, a page that could not be opened, the consent
+/// and the cheats.
+/// </summary>
 internal sealed class SettingsShots : IShotSeries
 {
     private const string LINK = "https://example.org/";
@@ -15,7 +18,6 @@ internal sealed class SettingsShots : IShotSeries
         takeAsDelivered(studio);
         var links = new LinkSettings
         {
-            PublisherContact = LINK,
             StorePage = LINK,
             Facebook = LINK,
             Twitter = LINK,
@@ -24,7 +26,6 @@ internal sealed class SettingsShots : IShotSeries
         using var game = studio.Start(Saves.Running, new GameOptions { Settings = new() { Links = links } });
         AudioManager.Instance.MusicIsOn = false;
         studio.TakePopup<MainMenuPopup>(game, "settings-with-links");
-        studio.TakePopup<HelpPopup>(game, "settings-help-with-support");
     }
 
     private static void takeAsDelivered(Studio studio)
@@ -32,6 +33,7 @@ internal sealed class SettingsShots : IShotSeries
         using var game = studio.Start(Saves.Running);
         studio.TakePopup<MainMenuPopup>(game, "settings");
         studio.TakePopup<HelpPopup>(game, "settings-help");
+        takePageNotOpened(studio, game);
         studio.TakePopup<LanguageSelectionPopup>(game, "settings-language");
         studio.TakePopup<CheatPopup>(game, "cheats");
         studio.TakePopup<PrivacyPopup>(game, "consent");
@@ -43,5 +45,18 @@ internal sealed class SettingsShots : IShotSeries
         game.Tap(login.FacebookButton);
         game.AnswerSheet();
         studio.Take(game, "settings-account-linked");
+    }
+
+    private static void takePageNotOpened(Studio studio, TestGame game)
+    {
+        game.HasNoBrowser = true;
+        game.Popups.ShowPopup<HelpPopup>();
+        var help = game.Popup<HelpPopup>();
+        game.Tap(help.TermsButton);
+        game.Run(0.5);
+        studio.Take(game, "settings-page-not-opened");
+        game.Tap(help.CloseButton);
+        game.Run(4);
+        game.HasNoBrowser = false;
     }
 }

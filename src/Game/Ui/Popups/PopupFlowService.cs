@@ -53,12 +53,13 @@ public sealed class PopupFlowService(
         });
 
     /// <summary>Asks for a rating or offers support. A question that leads only to unset links is left out.</summary>
-    public void StartRateUsPopupFlow()
+    /// <returns>Whether a question was asked; none is while both links are unset.</returns>
+    public bool StartRateUsPopupFlow()
     {
         var (listing, support) = (UtilConstants.GOOGLE_PLAY_URL, UtilConstants.BRIS_CONTACT_SUPPORT);
         if (listing.IsNullOrEmpty() && support.IsNullOrEmpty())
         {
-            return;
+            return false;
         }
 
         ask(DO_YOU_LIKE_GAME, YES, NO, isLiked =>
@@ -72,6 +73,7 @@ public sealed class PopupFlowService(
                 offerLink(support, WE_ARE_SORRY, SUPPORT, CANCEL);
             }
         });
+        return true;
     }
 
     private void onBuyBoost(int boostId, bool showBoostActivate)

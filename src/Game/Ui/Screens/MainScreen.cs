@@ -1,4 +1,5 @@
 using Velmora.Foundation.Storage;
+using Velmora.Online.CrossPromo;
 
 namespace Velmora.Game.Ui.Screens;
 
@@ -8,11 +9,11 @@ public sealed class MainScreen : BaseScreen
     public const string HalvexIconKey = "HalvexKey";
 
     private readonly Material sheen = new SheenMaterial();
-    private readonly Image halvexButtonIcon = Kit.Icon("alert", 22).Floating(Anchor.TopRight, 5, 7);
+    private bool isHalvexButtonHeeded;
 
     public MainScreen()
     {
-        BottomPanel = new MainScreenBottomPanel(BoostButton, HalvexButton.With(halvexButtonIcon));
+        BottomPanel = new MainScreenBottomPanel(BoostButton, HalvexButton.With(HalvexButtonIcon));
         Add(ScrollArea);
         Add(UpArrowButton.Anchored(Anchor.TopLeft, 6, -68).Hidden());
         Add(DownArrowButton.Anchored(Anchor.BottomLeft, 6, 74).Hidden());
@@ -70,6 +71,11 @@ public sealed class MainScreen : BaseScreen
     /// <summary>The more-games button.</summary>
     public KitButton HalvexButton { get; } = Kit.Button(Tone.Neutral, "more-games");
 
+    /// <summary>
+    /// The more-games button's badge. It shows while the list has games and the button has never been tapped.
+    /// </summary>
+    public Image HalvexButtonIcon { get; } = Kit.Icon("alert", 22).Floating(Anchor.TopRight, 5, 7);
+
     public Widget BottomButtonHolder => BottomPanel.Holder;
 
     public Widget BuyGoldsHighlight => TopPanel.AddGoldButton;
@@ -89,7 +95,8 @@ public sealed class MainScreen : BaseScreen
         DownArrowButton.Does(() => Log.Info("ON DOWN MAIN")).Does(() => OnDownArrowSelected?.Invoke());
         BoostButton.Does(() => OnBoostSelected?.Invoke());
         HalvexButton.Does(onClickHalvexButton);
-        halvexButtonIcon.Active = !Preferences.HasKey(HalvexIconKey);
+        isHalvexButtonHeeded = Preferences.HasKey(HalvexIconKey);
+        updateHalvexButtonIcon();
     }
 
     public override void Show()
@@ -129,10 +136,17 @@ public sealed class MainScreen : BaseScreen
 
     public void SetLoadingState(bool isLoading) => TopPanel.SetLoadingState(isLoading);
 
+    // The list may arrive from the promotion server at any moment of the run.
+    protected override void OnUpdate() => updateHalvexButtonIcon();
+
+    private void updateHalvexButtonIcon() =>
+        HalvexButtonIcon.Active = !isHalvexButtonHeeded && HalvexCrossPromo.Instance.promoGames is { Count: > 0 };
+
     private void onClickHalvexButton()
     {
         OnHalvexSelected?.Invoke();
         Preferences.SetInt(HalvexIconKey, 1);
-        halvexButtonIcon.Active = false;
+        isHalvexButtonHeeded = true;
+        updateHalvexButtonIcon();
     }
 }

@@ -2,15 +2,16 @@ using Microsoft.Extensions.DependencyInjection;
 using Velmora.Foundation.Rest;
 using Velmora.Foundation.Serialization;
 using Velmora.Sandbox;
+using Velmora.TestHost;
 
 namespace Velmora.Workbench.Examples.Rest;
 
 /// <summary>Wires the REST client to a local server that echoes what it is sent.</summary>
-internal sealed class RestExample : IExample
+internal sealed class RestExample() : Example("rest")
 {
-    public string Name => "rest";
+    public override bool IsSeen => false;
 
-    public void Run(SandboxHost host)
+    protected override void Play(TestGame game)
     {
         using var server = new LoopbackServer()
             .Map("/api/test", request => LoopbackReply.Bytes(request.Body))
@@ -22,7 +23,7 @@ internal sealed class RestExample : IExample
             .AddSingleton(provider => new BrisRestTest(provider.GetRequiredService<BrisRestClient>(), server.Url))
             .BuildServiceProvider();
         var test = services.GetRequiredService<BrisRestTest>();
-        host.PumpUntil(() => test.IsDone);
+        game.Host.PumpUntil(() => test.IsDone);
     }
 }
 

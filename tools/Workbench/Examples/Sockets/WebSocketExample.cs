@@ -6,16 +6,17 @@ using Microsoft.Extensions.DependencyInjection;
 using Velmora.Foundation.Serialization;
 using Velmora.Foundation.WebSocket;
 using Velmora.Sandbox;
+using Velmora.TestHost;
 using FrameKind = System.Net.WebSockets.WebSocketMessageType;
 
 namespace Velmora.Workbench.Examples.Sockets;
 
 /// <summary>Wires the WebSocket client to a local server that answers one request, pushes a gift and leaves.</summary>
-internal sealed class WebSocketExample : IExample
+internal sealed class WebSocketExample() : Example("websocket")
 {
-    public string Name => "websocket";
+    public override bool IsSeen => false;
 
-    public void Run(SandboxHost host)
+    protected override void Play(TestGame game)
     {
         using var server = new LoopbackServer().Map("/primus", LoopbackReply.Socket(serve));
         using var services = new ServiceCollection()
@@ -25,7 +26,7 @@ internal sealed class WebSocketExample : IExample
             .BuildServiceProvider();
         var client = services.GetRequiredService<ActionheroClient>();
         new ActionheroTest(client).Start();
-        host.PumpUntil(() => client.ConnectionStatus == ConnectionStatus.Disconnected);
+        game.Host.PumpUntil(() => client.ConnectionStatus == ConnectionStatus.Disconnected);
     }
 
     private static async Task serve(WebSocket socket, CancellationToken stopping)
