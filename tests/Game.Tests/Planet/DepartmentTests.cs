@@ -3,6 +3,7 @@ using Velmora.Economy.Model;
 using Velmora.Economy.Services;
 using Velmora.Engine.Input;
 using Velmora.Engine.Scene;
+using Velmora.Engine.Widgets;
 using Velmora.Foundation.Formatting;
 using Velmora.Game.Ui.Popups;
 using Velmora.Game.World.Planet.Astronaut;
@@ -68,6 +69,44 @@ public sealed class DepartmentTests
             Assert.Equal(popup, game.Popup<BasePopup>().Name);
             game.Press(Key.Escape);
             game.RunUntil(() => game.Popups.CurrentPopup is null);
+        }
+    }
+
+    [Fact]
+    public void TheLoadersAmountsLieNeitherOnOneAnotherNorOnTheirBoss()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        var pad = game.View.WarehouseController;
+        var boss = Assert.Single(pad.FindAll<SimpleManagerView>()).ScreenBounds;
+        var mostShown = 0;
+        Assert.True(pad.Workers.Count >= 3);
+
+        for (var frame = 0; frame < 400; frame++)
+        {
+            game.Run(0.05);
+            var carrying = pad.Workers.Count(loader => loader.FindAll<Label>().Any(isShown));
+            var shown = pad.Workers.SelectMany(loader => loader.FindAll<Label>()).Where(isDrawn).ToList();
+            mostShown = Math.Max(mostShown, carrying);
+            Assert.All(shown, amount => Assert.False(amount.ScreenBounds.Overlaps(boss), $"{amount.ScreenBounds}"));
+            Assert.All(
+                shown.SelectMany((amount, i) => shown.Skip(i + 1).Select(other => (amount, other))),
+                pair => Assert.False(pair.amount.ScreenBounds.Overlaps(pair.other.ScreenBounds)));
+        }
+
+        Assert.True(mostShown >= 3, $"Only {mostShown} loaders carried at once, too few to prove anything.");
+
+        // Under the test host nothing is drawn, so the amounts are never written out.
+        static bool isShown(Label amount) => amount.IsActiveInScene;
+
+        static bool isDrawn(Label amount)
+        {
+            var opacity = 1f;
+            for (Node? node = amount; node is not null; node = node.Parent)
+            {
+                opacity *= node.Opacity;
+            }
+
+            return isShown(amount) && opacity > 0;
         }
     }
 

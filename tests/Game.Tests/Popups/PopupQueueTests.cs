@@ -2,8 +2,11 @@ using Velmora.Economy.Ports;
 using Velmora.Engine.Input;
 using Velmora.Engine.Scene;
 using Velmora.Engine.Widgets;
+using Velmora.Game.Ui.Controls;
 using Velmora.Game.Ui.Popups;
+using Velmora.Game.Ui.Popups.Bosses;
 using Velmora.Game.Ui.Popups.Dialogs;
+using Velmora.Game.Ui.Screens;
 using Velmora.Game.World.Audio;
 using Velmora.Sandbox;
 using Velmora.TestHost;
@@ -34,6 +37,43 @@ public sealed class PopupQueueTests : IDisposable
         game.Tap(info.OkButton);
         game.Run(0.5);
         Assert.Equal("No any popup to close", game.Popups.ClosePopup().Error?.Message);
+    }
+
+    [Fact]
+    public void APopupWithAWalletHidesTheTopBarsFromItsFirstFrameToItsLast()
+    {
+        var topBar = game.Find<MainScreenTopPanel>().UserCoinsText.ScreenBounds;
+        game.Popups.ShowPopup<AddManagerPopup>(new AddManagerPopupData(game.Area.Mines[0]));
+        game.Step();
+        var popup = Assert.IsType<AddManagerPopup>(game.Popups.CurrentPopup);
+        var frames = 0;
+        for (; !popup.IsSettled; frames++)
+        {
+            assertOneWallet();
+            game.Step();
+        }
+
+        game.Press(Key.Escape);
+        for (; !popup.IsDestroyed; frames++)
+        {
+            assertOneWallet();
+            game.Step();
+        }
+
+        Assert.True(frames > 10, "The popup grew and shrank too fast to show anything.");
+
+        void assertOneWallet()
+        {
+            var band = Assert.Single(popup.FindAll<WalletBar>()).Parent!;
+            var opacity = 1f;
+            for (var node = band; node is not null; node = node.Parent)
+            {
+                opacity *= node.Opacity;
+            }
+
+            Assert.Equal(1, opacity);
+            Assert.Equal(topBar, topBar.Intersection(band.ScreenBounds));
+        }
     }
 
     [Fact]

@@ -3,6 +3,8 @@ using System.Reflection;
 using Velmora.Economy.Model;
 using Velmora.Engine.Input;
 using Velmora.Engine.Scene;
+using Velmora.Engine.Widgets;
+using Velmora.Game.Tests.Planet;
 using Velmora.Game.World.Cameras;
 using Velmora.TestHost;
 
@@ -85,6 +87,21 @@ public sealed class MainScreenTests
         game.User.Coins = 5;
         game.Run(0.3);
         Assert.Equal("5", coins.Text);
+    }
+
+    [Fact]
+    public void TheStatisticsBadgeHangsClearOfItsButtonAndOfThePlanetsButtons()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        var stats = game.Ui.MainScreen.TopPanel.StatsButton;
+        game.Ui.MainScreen.TopPanel.SetAlertState(2);
+        game.Step();
+
+        var badge = Assert.Single(stats.FindAll<Box>(), box => box.IsActiveInScene).ScreenBounds;
+        var pad = game.View.WarehouseController;
+        Assert.False(badge.Overlaps(stats.Face.ScreenBounds), $"{badge} {stats.Face.ScreenBounds}");
+        Assert.False(badge.Overlaps(pad.LevelUpButton.ScreenBounds), $"{badge} {pad.LevelUpButton.ScreenBounds}");
+        Assert.False(badge.Overlaps(pad.BoostHolder.ScreenBounds), $"{badge} {pad.BoostHolder.ScreenBounds}");
     }
 
     [Fact]

@@ -1,9 +1,11 @@
 using System.Collections;
 using Velmora.Engine.Input;
 using Velmora.Engine.Scene;
+using Velmora.Engine.Widgets;
 using Velmora.Foundation.Hosting;
 using Velmora.Foundation.Storage;
 using Velmora.Game.Ui.Popups.Dialogs;
+using Velmora.Game.Ui.Screens;
 using Velmora.Game.Ui.Tutorial;
 using Velmora.Game.World.Minigame;
 using Velmora.Sandbox;
@@ -36,6 +38,23 @@ public sealed class TutorialTests
             Assert.False(
                 bubble.Active && (bubble.ScreenBounds.Overlaps(hand) || bubble.ScreenBounds.Overlaps(highlight.Window)),
                 $"The bubble is in the way in step {tutorial.ftueState}.");
+            Assert.Equal(highlight.Window, highlight.Window.Intersection(Screen.Bounds));
+
+            // Neither lies over a text that the player should read: the popup's, or the wallet's. In a list, the hand
+            // may lie over the item next to the one that it points at.
+            var wallet = game.Find<MainScreenTopPanel>();
+            IEnumerable<Label> texts = game.Popups.CurrentPopup is { } popup
+                ? popup.FindAll<Label>().Where(text => !popup.FindAll<ScrollView>().Any(list => text.IsWithin(list)))
+                : [wallet.UserCoinsText, wallet.UserGoldText];
+            foreach (var text in texts.Where(text => text.IsActiveInScene && text.Text.Length > 0))
+            {
+                // A pixel or two is the hand's own clear edge.
+                var place = text.ScreenBounds.Grown(-2);
+                var isCovered = place.Overlaps(hand) || (bubble.Active && place.Overlaps(bubble.ScreenBounds));
+                Assert.False(
+                    isCovered && !highlight.Window.Overlaps(place),
+                    $"\"{text.Text}\" is covered in step {tutorial.ftueState}.");
+            }
         }
     }
 

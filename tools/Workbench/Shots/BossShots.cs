@@ -1,3 +1,4 @@
+using Velmora.Economy.Model;
 using Velmora.Economy.Services;
 using Velmora.Game.Ui.Popups.Bosses;
 using Velmora.Sandbox;
@@ -22,6 +23,8 @@ internal sealed class BossShots : IShotSeries
         takeBoss(2, "boss-waiting");
         takeBoss(3, "boss-top-level");
         takeBoss(4, "boss-hire-mega");
+        game.Get<UserData>().Coins = 8_725;
+        takeBoss(4, "boss-hire-short");
 
         void takeBoss(int id, string name) =>
             studio.TakePopup<AddManagerPopup>(game, name, new AddManagerPopupData(shaft, id));

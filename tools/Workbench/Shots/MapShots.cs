@@ -1,4 +1,5 @@
 using System.Numerics;
+using Velmora.Economy.Model;
 using Velmora.Economy.Services;
 using Velmora.Game.Ui.Popups.Planets;
 using Velmora.TestHost;
@@ -18,6 +19,12 @@ internal sealed class MapShots : IShotSeries
     {
         using var game = studio.Start(Saves.Running with { Coins = 25_000, PrestigeLevel = 1 });
         var map = game.OpenMap();
+        var wallet = game.Get<UserData>();
+        wallet.Coins = 9_000;
+        game.Step();
+        studio.Take(game, "map-short");
+        wallet.Coins = 25_000;
+        game.Step();
         studio.Take(game, "map-for-sale");
         game.Tap(map.PlanetPanel.BuyButton);
         game.Run(0.3);

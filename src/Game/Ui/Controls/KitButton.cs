@@ -52,9 +52,24 @@ public class KitButton : Button
         }
     }
 
+    /// <summary>
+    /// False makes a price that the player can't pay look like a button that can't be used, but the button still
+    /// takes the tap, so that it can say why.
+    /// </summary>
+    public bool Affordable
+    {
+        get;
+        set
+        {
+            field = value;
+            OnInteractableChanged();
+        }
+    } = true;
+
     protected override void OnInteractableChanged()
     {
-        Face.Sprite = Kit.ButtonFace(Interactable ? Tone : Tone.Disabled);
-        Content.Opacity = Interactable ? 1 : DISABLED_OPACITY;
+        var looksUsable = Interactable && Affordable;
+        Face.Sprite = Kit.ButtonFace(looksUsable ? Tone : Tone.Disabled);
+        Content.Opacity = looksUsable ? 1 : DISABLED_OPACITY;
     }
 }

@@ -12,6 +12,8 @@ public delegate void ClosePopupDelegate();
 /// </summary>
 public abstract class BasePopup : Widget
 {
+    private const float WALLET_BAND_HEIGHT = 62;
+
     private static readonly Curve animationCurve = new((0, 0), (0.2f, 0.62f), (0.62f, 1.06f), (1, 1));
 
     private readonly Widget backdrop = new Box(Palette.Dimmer) { TakesInput = true, Opacity = 0 };
@@ -115,9 +117,10 @@ public abstract class BasePopup : Widget
         Add(backdrop);
         if (ShowsWallet)
         {
-            // On a band of its own, or the top bar's wallet would show through beside it.
-            var band = new Box(Palette.Dimmer with { A = 1 }) { new WalletBar() };
-            backdrop.Add(band.High(62).Anchored(Anchor.TopEdge));
+            // On a band of its own, which covers the top bar from the first frame to the last: while the backdrop
+            // fades in and out, the top bar's wallet would show through beside this one.
+            var band = new Box(Palette.Dimmer with { A = 1 }) { TakesInput = true };
+            Add(band.With(new WalletBar()).High(WALLET_BAND_HEIGHT).Anchored(Anchor.TopEdge));
         }
 
         containerTransform = Add(Build().Anchored(Anchor.Center, 0, ShowsWallet ? -34 : -8).Scaled(0));

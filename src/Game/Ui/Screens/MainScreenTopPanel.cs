@@ -11,6 +11,7 @@ public sealed class MainScreenTopPanel : BasePanel<MainScreenTopPanel.PanelButto
 {
     private const float HEIGHT = 62;
     private const float PILL_HEIGHT = 48;
+    private const float BADGE_SIZE = 22;
 
     private readonly Material sheen = new SheenMaterial();
     private readonly Label totalExtractions = Kit.Strong(13, Palette.Coins, Align.Start);
@@ -34,9 +35,10 @@ public sealed class MainScreenTopPanel : BasePanel<MainScreenTopPanel.PanelButto
             TotalExtractionButton.With(pill(Kit.Icon(Currency.Coins, 34), coins.Growing())).Wide(180),
             pill(Kit.Icon(Currency.Gold, 30), UserGoldText.Growing(), AddGoldButton).Wide(168),
         };
-        statsBadge = new Box(Color.Hex(0xE0407F), radius: 13) { Outline = Palette.Ink }
+        statsBadge = new Box(Color.Hex(0xE0407F), radius: BADGE_SIZE / 2) { Outline = Palette.Ink }
             .With(statsElevator.Anchored(Anchor.Center), statsLaunch.Anchored(Anchor.Center));
-        StatsButton.Add(statsBadge.Sized(26, 26).Floating(Anchor.BottomLeft, -8, -6).Hidden());
+        // It hangs below the button, which it would otherwise hide part of.
+        StatsButton.Add(statsBadge.Sized(BADGE_SIZE, BADGE_SIZE).Floating(Anchor.Bottom, 0, -BADGE_SIZE - 1).Hidden());
         Padding = (8, 7);
         Add(new Box(Palette.Ink) { BottomColor = Palette.Ink.Faded(0) }.High(HEIGHT + 14).Floating(Anchor.TopEdge));
         Add(topLeftHolder.Anchored(Anchor.Left));

@@ -137,10 +137,10 @@ internal static class FirstShaftSteps
         IEnumerator upgradeOnce(UpgradeMinePopup popup)
         {
             popup.SetUpgradeMultiplierIndex(0);
-            yield return refs.PointAt(new(popup.UpgradeButton, popup.UpgradeButton.EmitClick, Down));
+            yield return refs.PointAt(new(popup.UpgradeButton, popup.UpgradeButton.EmitClick, Left));
             refs.Analytics.SendEvent("tutorial_5a");
             refs.GameManager.SaveAll();
-            yield return refs.PointAt(new(popup.CloseButton, popup.Close, Right));
+            yield return refs.PointAt(new(popup.CloseButton, popup.Close, Down));
             refs.Analytics.SendEvent("tutorial_5b");
         }
     }
@@ -250,7 +250,7 @@ internal static class FirstShaftSteps
         yield return refs.PointAt(
             new(department.ManagerHighlightRenderer, button.Click, direction) { Bubble = bubble });
         yield return refs.InPopup<AddManagerPopup>(
-            popup => refs.PointAt(new(popup.BuyManagerButton, popup.OnBuyButtonClicked, Down)));
+            popup => refs.PointAt(new(popup.BuyManagerButton, popup.OnBuyButtonClicked, Left)));
         refs.GameManager.SaveAll();
         refs.EndTutorialBlocking();
     }

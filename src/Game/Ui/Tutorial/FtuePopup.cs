@@ -8,6 +8,9 @@ public sealed class FtuePopup : Widget
     private const float SIDE_SHIFT = 80;
     private const float CLEARANCE = 6;
 
+    /// <summary>The height of the wallet at the top of the screen.</summary>
+    private const float WALLET_HEIGHT = 62;
+
     private readonly Label description = Kit.Body(17, Align.Start);
     private readonly PointerHand ftueHand;
     private readonly HighlightManager highlights;
@@ -41,14 +44,30 @@ public sealed class FtuePopup : Widget
         Active = true;
         description.Text = Words.Get(key);
         var taken = (highlights.Current?.Window.Union(ftueHand.Path) ?? ftueHand.Path).Grown(CLEARANCE);
+        var margin = (Size / 2) + new Vector2(2);
+        var free = Rect.Between(margin, Screen.Size - margin - new Vector2(0, WALLET_HEIGHT));
+
+        // It stands clear of the wallet at the top, too; when there is no room that way, it goes the other way.
+        var place = clearOf(taken, center, wayOut);
+        if (!free.Contains(place))
+        {
+            var across = center + (Vector2.Dot(taken.Center - center, wayOut) * wayOut);
+            var other = clearOf(taken, across, -wayOut);
+            place = free.Contains(other) ? other : place;
+        }
+
+        Position = Vector2.Clamp(place, margin, Screen.Size - margin) - Screen.Center;
+        this.KillTweens();
+        this.Scaled(0.8f).ScaleTo(1, 0.2f);
+    }
+
+    private Vector2 clearOf(Rect taken, Vector2 center, Vector2 wayOut)
+    {
         while (Rect.Around(center, Size).Overlaps(taken))
         {
             center += wayOut;
         }
 
-        var margin = (Size / 2) + new Vector2(2);
-        Position = Vector2.Clamp(center, margin, Screen.Size - margin) - Screen.Center;
-        this.KillTweens();
-        this.Scaled(0.8f).ScaleTo(1, 0.2f);
+        return center;
     }
 }

@@ -99,7 +99,7 @@ internal static class GrowthSteps
 
         IEnumerator buyBoost(StorePopup store)
         {
-            yield return refs.PointAt(new(store.BuyBoostButtonHighlight, store.OnBoostClicked, Down));
+            yield return refs.PointAt(new(store.BuyBoostButtonHighlight, store.OnBoostClicked, Left));
             yield return Wait.Seconds(0.2);
             yield return refs.PointAt(new(store.BoostItemHighlight, store.BuyItemFTUE, Left));
         }
@@ -125,7 +125,7 @@ internal static class GrowthSteps
         refs.StartTutorialBlocking();
         yield return refs.moveCamera(0);
         yield return refs.PointAt(
-            new(button, button.Click, Down) { Bubble = ("lets-activate-boost", BubbleSide.FarBeside) });
+            new(button, button.Click, Down) { Bubble = ("lets-activate-boost", BubbleSide.Below) });
         yield return refs.InPopup<BoostInventoryPopup>(inventory =>
         {
             var item = inventory.GetFirstBoostItem();

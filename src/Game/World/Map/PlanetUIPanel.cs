@@ -45,6 +45,7 @@ public sealed partial class PlanetUIPanel : Widget
         BlowUpButton.Active = areaService.NextPrestigeConfig(shown) is not null;
         BuyButton.Tone = isColonising ? Tone.Gold : Tone.Confirm;
         costText.Show(shown.Config.UnlockPrice);
+        showAffordability(userData.Coins);
         PlanetItems.Highlight(shown.Id);
         nextIncomeRefresh = 0;
         UpdateTextInfo();
@@ -94,8 +95,15 @@ public sealed partial class PlanetUIPanel : Widget
     }
 
     [Inject]
-    private void inject(UserData user, AreaService areas, PopupService popups, PopupFlowService popupFlows) =>
+    private void inject(UserData user, AreaService areas, PopupService popups, PopupFlowService popupFlows)
+    {
         (userData, areaService, popupService, popupFlowService) = (user, areas, popups, popupFlows);
+        this.FollowCoins(user, (_, coins) => showAffordability(coins));
+    }
+
+    /// <summary>The wallet event comes before the new balance is stored, so it hands the balance in.</summary>
+    private void showAffordability(double coins) => BuyButton.Affordable =
+        area is null || area.IsBeingColonised || area.Config.IsFree || coins > area.Config.UnlockPrice;
 
     private void updateFigures()
     {

@@ -21,6 +21,7 @@ public sealed class BuyBehaviour : Node
     private const string CANT_OPEN_TEXT = "cant-afford-to-open-mine";
     private const float OFFER_X = 286;
     private const float OFFER_Y = 70;
+    private const float UNAFFORDABLE_OPACITY = 0.7f;
 
     private readonly RewardedVideo video = new("rush_mine");
     private readonly Node timerHolder;
@@ -31,6 +32,7 @@ public sealed class BuyBehaviour : Node
     private PopupService popupService = null!;
     private UnlockingTimer? unlockingTimer;
     private double currentPrice;
+    private TextButton2D? currentButton;
     private long secondsShown;
 
     public BuyBehaviour()
@@ -65,7 +67,7 @@ public sealed class BuyBehaviour : Node
 
     public TextButton2D UnlockMineButton { get; }
 
-    public Button2D BreakBarrierButton { get; }
+    public TextButton2D BreakBarrierButton { get; }
 
     public TextButton2D AdsButton { get; }
 
@@ -87,6 +89,7 @@ public sealed class BuyBehaviour : Node
         BreakBarrierButton.onClick.AddListener(onClickBreakBarrierButton);
         AdsButton.onClick.AddListener(onAdsButtonClick);
         FinishNowButton.onClick.AddListener(() => OnUnlockImmediately?.Invoke());
+        this.FollowCoins(userData, (_, coins) => showAffordability(coins));
     }
 
     /// <param name="price">Below zero when no shaft is left, which offers nothing.</param>
@@ -121,7 +124,7 @@ public sealed class BuyBehaviour : Node
     {
         UnlockMineButton.Active = BreakBarrierButton.Active = PriceHolder.Active = timerHolder.Active = false;
         botHolder.Active = drillBot.Active = animatedDrillBot.Active = false;
-        unlockingTimer = null;
+        (unlockingTimer, currentButton) = (null, null);
     }
 
     public void Tick(TimeSpan span)
@@ -154,10 +157,26 @@ public sealed class BuyBehaviour : Node
         return new TextButton2D(face, label);
     }
 
-    private void offer(Button2D button, double price)
+    private void offer(TextButton2D button, double price)
     {
         button.Active = PriceHolder.Active = true;
         PriceText.Show(currentPrice = price);
+        currentButton = button;
+        showAffordability(userData.Coins);
+    }
+
+    /// <summary>An offer that the player can't pay looks unusable, but still answers a tap with the reason.</summary>
+    private void showAffordability(double coins)
+    {
+        if (currentButton is null)
+        {
+            return;
+        }
+
+        var affordable = coins >= currentPrice;
+        var tone = currentButton == UnlockMineButton ? Tone.Confirm : Tone.Title;
+        currentButton.SetSprite(Kit.ButtonFace(affordable ? tone : Tone.Disabled));
+        currentButton.LabelText.Opacity = PriceHolder.Opacity = affordable ? 1 : UNAFFORDABLE_OPACITY;
     }
 
     private void onClickUnlockMineButton() => raiseIfAffordable(OnBuy, CANT_UNLOCK_TEXT);

@@ -32,11 +32,14 @@ public sealed class CoinCounter : Node
 
     public bool IsRolling => TimeLeft > 0;
 
+    /// <summary>Added to what it shows, but not to <see cref="Value"/>.</summary>
+    public double Extra { get; set; }
+
     public double Value => IsRolling ? double.Lerp(Target, start, TimeLeft / (endTime - startTime)) : Target;
 
     public string Text => Shown.FormatNumber();
 
-    private double Shown => RollsInWholes && IsRolling ? Math.Truncate(Value) : Value;
+    private double Shown => (RollsInWholes && IsRolling ? Math.Truncate(Value) : Value) + Extra;
 
     /// <summary>Outlined digits alone.</summary>
     public static CoinCounter Plain(float size, float width) =>

@@ -57,6 +57,7 @@ public sealed class AddManagerPopup : ClosablePopup
         Profile.ActivateButton.Does(onClickActivateButton);
         content.Insert(0, Profile);
         setupView();
+        this.FollowCoins(userData, (_, coins) => showPrices(coins));
     }
 
     /// <summary>A mega boss's popup goes back to the list.</summary>
@@ -139,13 +140,23 @@ public sealed class AddManagerPopup : ClosablePopup
         {
             waitingForUpgradeTimerText.ShowSpan(upgradeTimer.RemainingTime);
         }
-        else if (UpgradeButton.Active)
+
+        showPrices(userData.Coins);
+    }
+
+    /// <summary>The wallet event comes before the new balance is stored, so it hands the balance in.</summary>
+    private void showPrices(double coins)
+    {
+        if (UpgradeButton.Active)
         {
-            UpgradeButton.Price.Show(managerConfig.Price(level + 1));
+            var price = managerConfig.Price(manager!.Level + 1);
+            UpgradeButton.Price.Show(price);
+            UpgradeButton.Affordable = price <= coins;
         }
-        else
+        else if (BuyManagerButton.Active)
         {
             BuyManagerButton.Price.Show(HiringPrice);
+            BuyManagerButton.Affordable = HiringPrice <= coins;
         }
     }
 

@@ -14,11 +14,15 @@ public sealed class WarehouseController
 {
     private const float HOPPER_STOP = 306;
 
+    /// <summary>How close two loaders' amounts may come before they are written as one, in world units.</summary>
+    private const float AMOUNT_WIDTH = 0.62f;
+
     private readonly Node startPoint = new Node().Placed(HOPPER_STOP, Sheet.GROUND);
     private readonly Node endPoint = new Node().Placed(142, Sheet.GROUND);
     private readonly Node alert = BuildAlert().Placed(414, 144);
     private readonly Node counterPlate = new Prop("counter-plate").Placed(430, 318).Hidden();
     private readonly Rocket rocket = new Rocket().Placed(430, 282);
+    private readonly List<LoaderView> carrying = [];
 
     public WarehouseController(AreaArtConfig art)
         : base(() => new LoaderView(art), () => new LoaderManagerView())
@@ -28,7 +32,6 @@ public sealed class WarehouseController
         this.With(
             new Prop("launch-pad"),
             BuildBeacon().Placed(380, 151),
-            rocket,
             counterPlate.With(CollectedCoinsText),
             MoveButton.At(startPoint.Position),
             AddManagerButton.Placed(342, 226),
@@ -36,6 +39,9 @@ public sealed class WarehouseController
             ManagersParent.Placed(342, 226),
             WorkersParent.With(startPoint, endPoint),
             LevelUpHolder.Placed(442, 108),
+
+            // It climbs past the level button and the boosts, and no label may lie over it on the way.
+            rocket,
             alert,
             WorkerHand.Placed(HOPPER_STOP - 14, Sheet.GROUND - 48));
         AddMoveZone(Sheet.Box(96, 232, Screen.WIDTH, Sheet.FIRST_SLOT + 8));
@@ -69,6 +75,37 @@ public sealed class WarehouseController
     public void SetAlertState(bool isShown) => alert.Active = isShown;
 
     public void SetLevelUpHolderState(bool isShown) => LevelUpHolder.Active = isShown;
+
+    /// <summary>
+    /// The loaders walk in a close file, and their amounts would lie on one another, or stacked, over the bosses. So
+    /// the amounts that would touch are written as one sum, by the loader that leads them.
+    /// </summary>
+    protected override void OnUpdate()
+    {
+        carrying.Clear();
+        for (var i = 0; i < Workers.Count; i++)
+        {
+            if (Workers[i] is LoaderView { Amount: not null } loader)
+            {
+                carrying.Add(loader);
+            }
+        }
+
+        carrying.Sort(static (a, b) => b.AmountX.CompareTo(a.AmountX));
+        for (var first = 0; first < carrying.Count;)
+        {
+            var last = first;
+            var others = 0.0;
+            while (last + 1 < carrying.Count && carrying[first].AmountX - carrying[last + 1].AmountX < AMOUNT_WIDTH)
+            {
+                others += carrying[++last].Amount!.Value;
+                carrying[last].ShareAmount(null);
+            }
+
+            carrying[first].ShareAmount(others);
+            first = last + 1;
+        }
+    }
 
     protected override void OnNewWorkerGenerated(Loader worker) =>
         AddWorkerView().Init(worker, startPoint, endPoint, Workers.Count - 1);

@@ -10,7 +10,6 @@ namespace Velmora.Game.World.Planet.Workers;
 public sealed class LoaderView : SimpleLoaderView
 {
     private const string WALK = "walk";
-    private const float BAR_STEP = 0.261f;
     private const float QUEUE_STEP = 0.05f;
     private const float BOB_HEIGHT = 0.01f;
     private const float BOBS_PER_WALK = 10;
@@ -34,17 +33,22 @@ public sealed class LoaderView : SimpleLoaderView
         minerals = new Prop(art.OreLoad) { IsCrisp = false }.Scaled(0.9f).Placed(13, -26).Hidden();
         figure = new Node(dusts.Hidden(), minerals, skeleton);
         animTranform = new Node(figure);
-        progressHolder = new Node(progressBar, coinsText).Placed(0, -54);
+        progressHolder = new Node(progressBar, coinsText).Placed(0, -50);
         oreFromElevator = Particles.Ore(art.OreChunk, Sheet.Point(84, -10), seconds: 0.5f).Placed(-70, -20);
         oreToHopper = Particles.Ore(art.OreChunk, Sheet.Point(70, -6), seconds: 0.5f).Placed(-13, -32);
         this.With(animTranform, oreFromElevator, oreToHopper, progressHolder);
     }
 
+    /// <summary>The amount that it shows as carried, or null when it shows none.</summary>
+    internal double? Amount => coinsText.Active ? coinsText.Value : null;
+
+    /// <summary>Where its amount is written, in world units.</summary>
+    internal float AmountX => coinsText.WorldPosition.X;
+
     public override void Init(Loader loader, Node startPos, Node endPos, int index)
     {
         base.Init(loader, startPos, endPos, index);
         this.index = index;
-        progressHolder.Y += index * BAR_STEP;
         loader.OnCoinsChange += onCoinsChange;
         loader.OnStartCollectCoins += onStartCollectCoins;
         loader.OnStartUnloadCoins += onStartUnloadCoins;
@@ -97,6 +101,14 @@ public sealed class LoaderView : SimpleLoaderView
                 figure.X = -QUEUE_STEP * index;
                 break;
         }
+    }
+
+    /// <param name="others">What the loaders whose amounts it writes along with its own carry; null hides its amount
+    /// behind another's.</param>
+    internal void ShareAmount(double? others)
+    {
+        coinsText.Opacity = others is null ? 0 : 1;
+        coinsText.Extra = others ?? 0;
     }
 
     private void onCoinsChange(double coins)
