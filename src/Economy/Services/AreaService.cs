@@ -173,6 +173,12 @@ public sealed class AreaService(
 
         Log.Info("CollectAllIncome");
         userData.Coins += income;
+
+        // Paid up to now, each record goes with the coins: a copy without them would pay the same time again.
+        foreach (var area in areas)
+        {
+            cloud.UploadAreaData(area);
+        }
     }
 
     /// <summary>Advances the open planet, then the purchase timers of all.</summary>

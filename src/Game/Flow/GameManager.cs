@@ -97,13 +97,14 @@ public sealed partial class GameManager(
 
     /// <summary>
     /// Has what changed since the last time written on another thread. A crash then costs no more than the second
-    /// between two of these, and the files never lag behind what the cloud has been told.
+    /// between two of these, and the files never lag behind what the cloud has been told. Of the planets, only the
+    /// open one is looked at, as the others change only when it changes or is closed, which writes them at once.
     /// </summary>
     private void saveSoon()
     {
         if (!isSaveUnusable && areaService.IsLoaded)
         {
-            saveService.SaveSoon(areaService.Areas);
+            saveService.SaveSoon(areaService.CurrentArea is { } open ? [open] : areaService.Areas);
             shopService.SaveShopDataSoon();
         }
     }

@@ -14,7 +14,7 @@ internal sealed class RestoreList
     private const string USER = "user";
 
     /// <summary>
-    /// Marks a record whose last good copy stood in. Its date is honest, so a later one in the cloud wins, as it would
+    /// Marks a record whose last good copy stands in. Its date is honest, so a later one in the cloud wins, as it would
     /// anyway; the mark only makes sure that the cloud is asked.
     /// </summary>
     private const string COPY_SUFFIX = ".bak";
@@ -45,5 +45,10 @@ internal sealed class RestoreList
 
     public bool HasArea(int areaId) => names.Contains(areaId.ToText());
 
-    public void Remember() => Preferences.SetString(KEY, string.Join(',', names));
+    /// <summary>
+    /// Keeps the list for the next start. This run writes its files anew, so a last good copy that stood in is from
+    /// then on remembered as lost: the date of what replaces it says nothing of how far it had come.
+    /// </summary>
+    public void Remember() =>
+        Preferences.SetString(KEY, string.Join(',', names.Select(name => name.Replace(COPY_SUFFIX, "")).Distinct()));
 }

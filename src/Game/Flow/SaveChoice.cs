@@ -74,18 +74,27 @@ public sealed class SaveChoice(SaveService saveService, LostSaves found)
     /// <summary>
     /// The later user record, with the wallet of the side that was written last. The cloud's coins and gold go out
     /// before each of its records, so they are at least as new as the newest of them; the larger wallet of the two
-    /// would give back what was spent since the older one was written.
+    /// would give back what was spent since the older one was written. Only after the local record was lost, when the
+    /// two have gone separate ways, does the larger of each amount win.
     /// </summary>
     private (UserSaveData User, bool IsCloudUsed) mergeUserData(
         CloudData cloud, Dictionary<int, AreaSaveData> cloudAreas, UserSaveData local)
     {
         var isCloudLater = cloud.InventoryData is { } record
             && (lost.HasUser || record.JsonCreationDate > local.JsonCreationDate);
-        var isCloudWalletLater = lost.HasUser || newestDateOf(cloud, cloudAreas) > local.JsonCreationDate;
-        var wallet = isCloudWalletLater ? userOf(cloud, cloudAreas) : local;
+        var cloudWallet = userOf(cloud, cloudAreas);
+        var wallet = lost.HasUser ? larger(local, cloudWallet)
+            : newestDateOf(cloud, cloudAreas) > local.JsonCreationDate ? cloudWallet
+            : local;
         var merged = (isCloudLater ? cloud.InventoryData! : local) with { Coins = wallet.Coins, Gold = wallet.Gold };
         return (merged, isCloudLater);
     }
+
+    private static UserSaveData larger(UserSaveData one, UserSaveData other) => one with
+    {
+        Coins = AmountText.Format(Math.Max(AmountText.Parse(one.Coins), AmountText.Parse(other.Coins))),
+        Gold = AmountText.Format(Math.Max(AmountText.Parse(one.Gold), AmountText.Parse(other.Gold))),
+    };
 
     private static DateTime newestDateOf(CloudData cloud, Dictionary<int, AreaSaveData> cloudAreas) =>
         cloudAreas.Values.Select(area => area.JsonCreationDate)

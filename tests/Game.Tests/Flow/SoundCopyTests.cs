@@ -37,13 +37,25 @@ public sealed class SoundCopyTests
     }
 
     [Theory]
-    [InlineData("user.json")]
-    [InlineData("area_0.json")]
-    public void ADamagedFileGivesWayToTheLaterOfItsLastGoodCopyAndTheCloud(string file)
+    [InlineData("user.json", false)]
+    [InlineData("area_0.json", false)]
+    [InlineData("user.json", true)]
+    [InlineData("area_0.json", true)]
+    public void ADamagedFileGivesWayToTheLaterOfItsLastGoodCopyAndTheCloud(string file, bool isOfflineAtFirst)
     {
         using var game = startWithOlderCopies();
 
-        killAndRestart(game, () => File.WriteAllText(pathOf(game, file), "{ junk"));
+        killAndRestart(game, () =>
+        {
+            File.WriteAllText(pathOf(game, file), "{ junk");
+            game.Faults.IsOnline = !isOfflineAtFirst;
+        });
+        if (isOfflineAtFirst)
+        {
+            // Played on from the last good copy, whose files are then written with a later date than the cloud's.
+            game.Run(3);
+            game.Restart(whileClosed: () => game.Faults.IsOnline = true);
+        }
 
         Assert.Equal((12, 3), (game.Area.Mines[0].Level, game.User.Inventory.CountOf(BOOST)));
     }
