@@ -17,21 +17,25 @@ public sealed class UserData
 
     public event Action? OnBoostUpdated;
 
+    /// <summary>The coins, which stop at the largest amount: an infinite wallet could not be saved.</summary>
     public double Coins
     {
         get => coins;
         set
         {
+            value = Math.Min(value, double.MaxValue);
             OnUserCoinChange?.Invoke(coins, value);
             coins = value;
         }
     }
 
+    /// <inheritdoc cref="Coins"/>
     public double Gold
     {
         get => gold;
         set
         {
+            value = Math.Min(value, double.MaxValue);
             if (value != gold)
             {
                 OnUserGoldChange?.Invoke(gold, value);

@@ -80,10 +80,11 @@ public sealed class SaveService
     public void SaveAreaData(Area area) => areaFile(area.Id).Write(AreaSaveData.Of(area));
 
     /// <summary>
-    /// Has the player and the planets written on another thread, the player first, leaving out what has not changed.
+    /// Has the player and the planets written together on another thread, leaving out what has not changed.
     /// </summary>
     public void SaveSoon(IEnumerable<Area> areas)
     {
+        using var together = resourceService.BatchWrites();
         userFile.WriteSoon(UserSaveData.Of(userData));
         foreach (var area in areas)
         {

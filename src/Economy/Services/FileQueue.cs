@@ -5,12 +5,14 @@ using Velmora.Foundation.Storage;
 namespace Velmora.Economy.Services;
 
 /// <summary>
-/// The data folder's files on their way to the disk, written in the order in which they were last handed in, each
-/// atomically beside its last good copy. A file stays in the queue until it lands, so what the disk refused is tried
-/// again with the next write; a newer content of the same file replaces the one that waits.
+/// The data folder's files on their way to the disk. What waits is written together, as one: each file beside itself,
+/// then a list of them, then each moved into place beside its last good copy, so that a crash at any moment leaves all
+/// of them old or all new. A file stays in the queue until it lands, so what the disk refused is tried again with the
+/// next write; a newer content of the same file replaces the one that waits.
 /// </summary>
 internal sealed class FileQueue
 {
+
     private readonly Lock gate = new();
     private readonly List<(string Path, byte[] Bytes)> waiting = [];
 
@@ -18,7 +20,24 @@ internal sealed class FileQueue
     private readonly Dictionary<string, string> refusals = [];
     private readonly BackgroundWriter writer;
 
-    public FileQueue() => writer = new BackgroundWriter("the save", writeWaiting);
+    private readonly string batchPath;
+
+    /// <param name="batchPath">
+    /// Where the files being moved into place are listed. A start that finds the list finishes what it names.
+    /// </param>
+    public FileQueue(string batchPath)
+    {
+        this.batchPath = batchPath;
+        writer = new BackgroundWriter("the save", writeWaiting);
+        try
+        {
+            finishBatch();
+        }
+        catch (Exception exception) when (AtomicFile.IsFileError(exception))
+        {
+            Log.Error($"<ResourceService> Could not finish the save that was under way: {exception.Message}");
+        }
+    }
 
     /// <summary>Whether a file was refused and waits in memory only.</summary>
     public bool IsFailing
@@ -32,27 +51,26 @@ internal sealed class FileQueue
         }
     }
 
-    /// <summary>Queues the file and has it written on another thread.</summary>
-    public void WriteSoon(string path, byte[] bytes)
+    /// <summary>Has what waits written on another thread.</summary>
+    public void WriteSoon() => writer.WriteSoon();
+
+    /// <summary>Writes what waits on the calling thread.</summary>
+    /// <returns>False when the disk refused, in which case it all waits for the next attempt.</returns>
+    public bool WriteNow()
     {
-        put(path, bytes);
-        writer.WriteSoon();
+        writer.WriteNow();
+        return !IsFailing;
     }
 
-    /// <summary>Writes the file and everything queued before it, on the calling thread.</summary>
-    /// <returns>False when the disk refused, in which case the file waits for the next attempt.</returns>
-    public bool WriteNow(string path, byte[] bytes)
+    /// <summary>Queues the file, in place of what waited for it.</summary>
+    public void Put(string path, byte[] bytes)
     {
-        put(path, bytes);
-        writer.WriteNow();
         lock (gate)
         {
-            return !refusals.ContainsKey(path);
+            waiting.RemoveAll(entry => entry.Path == path);
+            waiting.Add((path, bytes));
         }
     }
-
-    /// <summary>Writes on another thread whatever waits.</summary>
-    public void RetrySoon() => writer.WriteSoon();
 
     /// <summary>Drops what waits for the files that are picked: they are being deleted.</summary>
     public void Forget(Predicate<string> isPicked)
@@ -67,70 +85,97 @@ internal sealed class FileQueue
         }
     }
 
-    private void put(string path, byte[] bytes)
-    {
-        lock (gate)
-        {
-            // Last in the line, so that what was handed in together lands in the order given.
-            waiting.RemoveAll(entry => entry.Path == path);
-            waiting.Add((path, bytes));
-        }
-    }
-
-    // Runs under the writer's lock, so contents of one file never overtake each other on their way to the disk. Each
-    // file's refusal is logged when its reason is new, and its landing after one.
+    // Runs under the writer's lock, so contents of one file never overtake each other on their way to the disk. A
+    // refusal is logged when its reason is new, and each file's landing after one.
     private void writeWaiting()
     {
-        foreach (var path in paths())
+        var batch = takeBatch();
+        if (batch.Count == 0)
         {
-            var bytes = bytesOf(path);
-            var name = Path.GetFileName(path);
-            try
-            {
-                AtomicFile.Write(path, bytes, path + AtomicFile.BACKUP_SUFFIX);
-                bool wasRefused;
-                lock (gate)
-                {
-                    // Unless a newer content came meanwhile, the file has landed.
-                    waiting.RemoveAll(entry => entry.Path == path && ReferenceEquals(entry.Bytes, bytes));
-                    wasRefused = refusals.Remove(path);
-                }
+            return;
+        }
 
-                if (wasRefused)
-                {
-                    Log.Info($"<ResourceService> {name} is written again.");
-                }
-            }
-            catch (Exception exception) when (AtomicFile.IsFileError(exception))
-            {
-                bool isNews;
-                lock (gate)
-                {
-                    isNews = refusals.GetValueOrDefault(path) != exception.Message;
-                    refusals[path] = exception.Message;
-                }
+        try
+        {
+            write(batch);
+        }
+        catch (Exception exception) when (AtomicFile.IsFileError(exception))
+        {
+            refuse(batch, exception.Message);
+            return;
+        }
 
-                if (isNews)
-                {
-                    Log.Error($"<ResourceService> Could Not Write {name}: {exception.Message}");
-                }
-            }
+        List<string> rewritten;
+        lock (gate)
+        {
+            // Unless a newer content came meanwhile, each file has landed.
+            waiting.RemoveAll(entry => batch.Exists(written => ReferenceEquals(written.Bytes, entry.Bytes)));
+            rewritten = [.. batch.Select(entry => entry.Path).Where(refusals.Remove)];
+        }
+
+        foreach (var path in rewritten)
+        {
+            Log.Info($"<ResourceService> {Path.GetFileName(path)} is written again.");
         }
     }
 
-    private List<string> paths()
+    private void write(List<(string Path, byte[] Bytes)> batch)
     {
-        lock (gate)
+        try
         {
-            return waiting.ConvertAll(entry => entry.Path);
+            foreach (var (path, bytes) in batch)
+            {
+                AtomicFile.Prepare(path, bytes);
+            }
+
+            AtomicFile.Write(batchPath, string.Join('\n', batch.Select(entry => entry.Path)));
+        }
+        catch (Exception exception) when (AtomicFile.IsFileError(exception))
+        {
+            // Nothing has moved yet, so the old files stand, all of them.
+            batch.ForEach(entry => File.Delete(entry.Path + AtomicFile.PENDING_SUFFIX));
+            throw;
+        }
+
+        finishBatch();
+    }
+
+    /// <summary>Moves into place what the list names and is still beside its file, then drops the list.</summary>
+    private void finishBatch()
+    {
+        if (File.Exists(batchPath))
+        {
+            foreach (var path in File.ReadAllLines(batchPath).Where(line => line.Length > 0))
+            {
+                AtomicFile.MoveIntoPlace(path, path + AtomicFile.BACKUP_SUFFIX);
+            }
+
+            File.Delete(batchPath);
         }
     }
 
-    private byte[] bytesOf(string path)
+    private List<(string Path, byte[] Bytes)> takeBatch()
     {
         lock (gate)
         {
-            return waiting.Find(entry => entry.Path == path).Bytes ?? [];
+            return [.. waiting];
+        }
+    }
+
+    private void refuse(List<(string Path, byte[] Bytes)> batch, string reason)
+    {
+        bool isNews;
+        lock (gate)
+        {
+            // A spell of the same refusal is told once, however the files that wait come and go.
+            isNews = !refusals.ContainsValue(reason);
+            batch.ForEach(entry => refusals[entry.Path] = reason);
+        }
+
+        if (isNews)
+        {
+            var names = string.Join(", ", batch.Select(entry => Path.GetFileName(entry.Path)));
+            Log.Error($"<ResourceService> Could Not Write {names}: {reason}");
         }
     }
 }

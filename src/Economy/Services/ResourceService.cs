@@ -8,34 +8,64 @@ namespace Velmora.Economy.Services;
 /// <summary>The text files of the player's data folder, and the resources that ship with the game.</summary>
 public sealed class ResourceService(IResourceLibrary library)
 {
-    public string GetLocalStoragePath(string fileName) => Path.Combine(Ambient.Current.DataFolder, fileName);
+    /// <summary>Lists the files of a write that is under way, for the next start to finish if this one can't.</summary>
+    public const string BATCH_FILE = "saving.txt";
 
-    public bool FileExistsInLocalStorage(string fileName) => File.Exists(GetLocalStoragePath(fileName));
-
-    private readonly FileQueue queue = new();
+    private readonly FileQueue queue = new(Path.Combine(Ambient.Current.DataFolder, BATCH_FILE));
+    private int batchDepth;
+    private bool isBatchDue;
 
     /// <summary>Whether some file could not be written, and waits in memory for <see cref="RetryFailedWrites"/>.</summary>
     public bool HasFailedWrites => queue.IsFailing;
 
+    public string GetLocalStoragePath(string fileName) => Path.Combine(Ambient.Current.DataFolder, fileName);
+
+    public bool FileExistsInLocalStorage(string fileName) => File.Exists(GetLocalStoragePath(fileName));
+
     /// <summary>
-    /// Replaces the file, keeping the old one as its backup, after every file handed in before it. A failure is logged,
-    /// leaves the old file whole, and is tried again with the next write.
+    /// Replaces the file, keeping the old one as its backup, together with every file handed in before it. A failure
+    /// is logged, leaves the old files whole, and is tried again with the next write.
     /// </summary>
-    /// <returns>Whether it landed.</returns>
+    /// <returns>Whether it landed; also within a batch, where it has only been handed in.</returns>
     public bool WriteStringToLocalStorageFile(string text, string fileName) =>
         WriteToLocalStorageFile(Encoding.UTF8.GetBytes(text), fileName);
 
     /// <inheritdoc cref="WriteStringToLocalStorageFile"/>
-    public bool WriteToLocalStorageFile(byte[] content, string fileName) =>
-        queue.WriteNow(GetLocalStoragePath(fileName), content);
+    public bool WriteToLocalStorageFile(byte[] content, string fileName)
+    {
+        queue.Put(GetLocalStoragePath(fileName), content);
+        if (batchDepth > 0)
+        {
+            isBatchDue = true;
+            return true;
+        }
 
-    /// <summary>Has whatever could not be written written once more, on another thread.</summary>
-    public void RetryFailedWrites() => queue.RetrySoon();
+        return queue.WriteNow();
+    }
 
     /// <summary>Like <see cref="WriteToLocalStorageFile"/>, but on another thread, keeping the frame free.</summary>
     /// <param name="content">Is not to be changed afterwards.</param>
-    public void WriteToLocalStorageFileSoon(byte[] content, string fileName) =>
-        queue.WriteSoon(GetLocalStoragePath(fileName), content);
+    public void WriteToLocalStorageFileSoon(byte[] content, string fileName)
+    {
+        queue.Put(GetLocalStoragePath(fileName), content);
+        if (batchDepth == 0)
+        {
+            queue.WriteSoon();
+        }
+    }
+
+    /// <summary>
+    /// Holds the writes handed in until it is disposed, and then writes them as one: a crash leaves all of them or
+    /// none. Within it, the writes that were to land at once are made on the calling thread, the others on another.
+    /// </summary>
+    public IDisposable BatchWrites()
+    {
+        batchDepth++;
+        return new Batch(this);
+    }
+
+    /// <summary>Has whatever could not be written written once more, on another thread.</summary>
+    public void RetryFailedWrites() => queue.WriteSoon();
 
     /// <summary>The file's text; empty, with a warning, when there is no such file.</summary>
     public string LoadStringFromLocalStorageFile(string fileName)
@@ -76,6 +106,31 @@ public sealed class ResourceService(IResourceLibrary library)
         {
             Log.Error($"<ResourceService> Could Not {what}: {exception.Message}");
             return false;
+        }
+    }
+
+    private sealed class Batch(ResourceService resources) : IDisposable
+    {
+        private bool isDisposed;
+
+        public void Dispose()
+        {
+            if (isDisposed || --resources.batchDepth > 0)
+            {
+                isDisposed = true;
+                return;
+            }
+
+            isDisposed = true;
+            if (resources.isBatchDue)
+            {
+                resources.isBatchDue = false;
+                resources.queue.WriteNow();
+            }
+            else
+            {
+                resources.queue.WriteSoon();
+            }
         }
     }
 }

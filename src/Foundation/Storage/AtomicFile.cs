@@ -23,31 +23,58 @@ public static class AtomicFile
     /// <param name="backupPath">Where the replaced file is kept, if anywhere.</param>
     public static void Write(string path, ReadOnlySpan<byte> bytes, string? backupPath = null)
     {
-        DamagedFiles.ClearTheWay(path);
-        DamagedFiles.ClearTheWay(backupPath);
+        Prepare(path, bytes);
+        try
+        {
+            MoveIntoPlace(path, backupPath);
+        }
+        catch (Exception exception) when (IsFileError(exception))
+        {
+            File.Delete(path + PENDING_SUFFIX);
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// The first half of <see cref="Write(string, ReadOnlySpan{byte}, string?)"/>: the content waits beside the file,
+    /// on the disk, for <see cref="MoveIntoPlace"/>. A failure leaves nothing beside it.
+    /// </summary>
+    public static void Prepare(string path, ReadOnlySpan<byte> bytes)
+    {
         var pending = path + PENDING_SUFFIX;
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         try
         {
-            using (var stream = new FileStream(pending, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-
-            if (backupPath is not null && File.Exists(path))
-            {
-                File.Replace(pending, path, backupPath);
-            }
-            else
-            {
-                File.Move(pending, path, overwrite: true);
-            }
+            using var stream = new FileStream(pending, FileMode.Create, FileAccess.Write, FileShare.None);
+            stream.Write(bytes);
+            stream.Flush(flushToDisk: true);
         }
         catch (Exception exception) when (IsFileError(exception) && File.Exists(pending))
         {
             File.Delete(pending);
             throw;
+        }
+    }
+
+    /// <summary>The second half: the prepared content replaces the file. Without one, nothing happens.</summary>
+    /// <param name="backupPath">Where the replaced file is kept, if anywhere.</param>
+    public static void MoveIntoPlace(string path, string? backupPath = null)
+    {
+        var pending = path + PENDING_SUFFIX;
+        if (!File.Exists(pending))
+        {
+            return;
+        }
+
+        DamagedFiles.ClearTheWay(path);
+        DamagedFiles.ClearTheWay(backupPath);
+        if (backupPath is not null && File.Exists(path))
+        {
+            File.Replace(pending, path, backupPath);
+        }
+        else
+        {
+            File.Move(pending, path, overwrite: true);
         }
     }
 

@@ -83,6 +83,7 @@ public sealed partial class GameManager(
             return;
         }
 
+        using var together = resourceService.BatchWrites();
         if (areaService.IsLoaded)
         {
             saveService.SaveUserData();
@@ -104,6 +105,7 @@ public sealed partial class GameManager(
     {
         if (!isSaveUnusable && areaService.IsLoaded)
         {
+            using var together = resourceService.BatchWrites();
             saveService.SaveSoon(areaService.CurrentArea is { } open ? [open] : areaService.Areas);
             shopService.SaveShopDataSoon();
         }

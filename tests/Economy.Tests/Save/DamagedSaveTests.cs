@@ -88,7 +88,7 @@ public sealed class DamagedSaveTests : EconomyTest
     [Fact]
     public void AnUnsoundRecordNeverReplacesAGoodOne()
     {
-        User.Coins = double.PositiveInfinity;
+        User.Coins = double.NaN;
         Game.SaveAll();
         SaveAndRestart();
 

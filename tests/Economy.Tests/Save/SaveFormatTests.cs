@@ -56,6 +56,7 @@ public sealed class SaveFormatTests : EconomyTest
     public void TheLargestAmountReadsBackAlsoAsItWasOnceWritten()
     {
         User.Coins = double.MaxValue;
+        User.Coins += double.MaxValue;
         SaveAndRestart();
         Assert.Equal(1.79769313486231e308, User.Coins);
 

@@ -1,3 +1,6 @@
+using Velmora.Economy.Services;
+using Velmora.Foundation.Storage;
+
 namespace Velmora.Economy.Tests.Save;
 
 public sealed class SaveWritingTests : EconomyTest
@@ -19,19 +22,44 @@ public sealed class SaveWritingTests : EconomyTest
     }
 
     [Fact]
-    public void WhatTheDiskRefusedLandsWithTheNextWrite()
+    public void FilesHandedInTogetherLandTogetherOrNotAtAll()
     {
-        var blocker = Directory.CreateDirectory(PathOf("user.json.tmp"));
+        Game.Saves.SaveSoon(Game.Areas.Areas);
+        var before = (File.ReadAllText(PathOf("user.json")), File.ReadAllText(PathOf("area_0.json")));
+        var blocker = Directory.CreateDirectory(PathOf("area_0.json" + AtomicFile.PENDING_SUFFIX));
         User.Coins = 1234;
+        AddMine();
+        AddMine();
 
         Game.Saves.SaveSoon(Game.Areas.Areas);
-        Assert.False(File.Exists(PathOf("user.json")));
+        Assert.Equal(before, (File.ReadAllText(PathOf("user.json")), File.ReadAllText(PathOf("area_0.json"))));
         Assert.True(Game.Resources.HasFailedWrites);
         blocker.Delete();
-        Game.Saves.SaveAreaData(Planet);
+        Game.Resources.RetryFailedWrites();
 
         Assert.Contains("\"Coins\":\"1234\"", File.ReadAllText(PathOf("user.json")), StringComparison.Ordinal);
+        Assert.Equal(Planet.Mines.Count, Game.Saves.GetLocalAreasSaveData()[0].MinesData!.Count);
         Assert.False(Game.Resources.HasFailedWrites);
         Assert.Contains("Could Not Write user.json", Assert.Single(Errors), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AWriteCutShortIsFinishedOnlyIfAllOfItWasReady(bool wasReady)
+    {
+        Game.Saves.SaveSoon(Game.Areas.Areas);
+        var before = File.ReadAllText(PathOf("user.json"));
+        File.WriteAllText(PathOf("user.json" + AtomicFile.PENDING_SUFFIX), before.Replace("\"31\"", "\"77\""));
+        if (wasReady)
+        {
+            File.WriteAllText(PathOf(ResourceService.BATCH_FILE), PathOf("user.json") + "\n" + PathOf("area_9.json"));
+        }
+
+        Restart();
+
+        Assert.Equal(wasReady ? 77 : 31, User.Coins);
+        Assert.False(File.Exists(PathOf(ResourceService.BATCH_FILE)));
+        Assert.Equal(wasReady, File.Exists(PathOf("user.json.bak")));
     }
 }
