@@ -31,11 +31,14 @@ internal sealed class SaveFile<T>(
         }
     }
 
-    /// <summary>Has the record written on another thread, unless it says nothing new but its date.</summary>
+    /// <summary>
+    /// Has the record written on another thread, unless it says nothing new but its date and its file is there.
+    /// </summary>
     public void WriteSoon(T record)
     {
         var previous = last;
-        if (contentOf(record) is { } content && !undated(content).SequenceEqual(undated(previous)))
+        if (contentOf(record) is { } content
+            && (!undated(content).SequenceEqual(undated(previous)) || !resources.FileExistsInLocalStorage(name)))
         {
             resources.WriteToLocalStorageFileSoon(content, name);
         }

@@ -12,22 +12,23 @@ namespace Velmora.Economy.Services;
 /// </summary>
 internal sealed class FileQueue
 {
-
     private readonly Lock gate = new();
     private readonly List<(string Path, byte[] Bytes)> waiting = [];
 
     // Why each file that waits was last refused.
     private readonly Dictionary<string, string> refusals = [];
     private readonly BackgroundWriter writer;
-
     private readonly string batchPath;
+    private readonly string folder;
 
     /// <param name="batchPath">
-    /// Where the files being moved into place are listed. A start that finds the list finishes what it names.
+    /// Where the files being moved into place are listed, by their paths within its folder. A start that finds the
+    /// list finishes what it names.
     /// </param>
     public FileQueue(string batchPath)
     {
         this.batchPath = batchPath;
+        folder = Path.GetDirectoryName(Path.GetFullPath(batchPath))!;
         writer = new BackgroundWriter("the save", writeWaiting);
         try
         {
@@ -128,7 +129,7 @@ internal sealed class FileQueue
                 AtomicFile.Prepare(path, bytes);
             }
 
-            AtomicFile.Write(batchPath, string.Join('\n', batch.Select(entry => entry.Path)));
+            AtomicFile.Write(batchPath, string.Join('\n', batch.Select(entry => Path.GetRelativePath(folder, entry.Path))));
         }
         catch (Exception exception) when (AtomicFile.IsFileError(exception))
         {
@@ -140,18 +141,28 @@ internal sealed class FileQueue
         finishBatch();
     }
 
-    /// <summary>Moves into place what the list names and is still beside its file, then drops the list.</summary>
+    /// <summary>
+    /// Moves into place what the list names and is still beside its file, then drops the list. A name that would lead
+    /// out of the folder is passed over.
+    /// </summary>
     private void finishBatch()
     {
-        if (File.Exists(batchPath))
+        if (!File.Exists(batchPath))
         {
-            foreach (var path in File.ReadAllLines(batchPath).Where(line => line.Length > 0))
+            return;
+        }
+
+        var within = folder + Path.DirectorySeparatorChar;
+        foreach (var line in File.ReadAllLines(batchPath).Where(line => line.Length > 0))
+        {
+            var path = Path.GetFullPath(line, folder);
+            if (path.StartsWith(within, StringComparison.Ordinal))
             {
                 AtomicFile.MoveIntoPlace(path, path + AtomicFile.BACKUP_SUFFIX);
             }
-
-            File.Delete(batchPath);
         }
+
+        File.Delete(batchPath);
     }
 
     private List<(string Path, byte[] Bytes)> takeBatch()

@@ -98,8 +98,8 @@ public sealed partial class GameManager(
 
     /// <summary>
     /// Has what changed since the last time written on another thread. A crash then costs no more than the second
-    /// between two of these, and the files never lag behind what the cloud has been told. Of the planets, only the
-    /// open one is looked at, as the others change only when it changes or is closed, which writes them at once.
+    /// between two of these, and the files never lag behind what the cloud has been told. While a planet is open only
+    /// it is looked at: the others hardly change then, and are written when it is closed and at every pause.
     /// </summary>
     private void saveSoon()
     {

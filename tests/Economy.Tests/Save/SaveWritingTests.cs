@@ -53,7 +53,7 @@ public sealed class SaveWritingTests : EconomyTest
         File.WriteAllText(PathOf("user.json" + AtomicFile.PENDING_SUFFIX), before.Replace("\"31\"", "\"77\""));
         if (wasReady)
         {
-            File.WriteAllText(PathOf(ResourceService.BATCH_FILE), PathOf("user.json") + "\n" + PathOf("area_9.json"));
+            File.WriteAllText(PathOf(ResourceService.BATCH_FILE), "user.json\narea_9.json\n../user.json");
         }
 
         Restart();
