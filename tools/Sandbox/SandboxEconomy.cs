@@ -62,13 +62,11 @@ public sealed class SandboxEconomy
         return this;
     }
 
+    /// <summary>Writes every save file, as one.</summary>
     public void SaveAll()
     {
-        Saves.SaveUserData();
+        using var together = Resources.BatchWrites();
         Shop.SaveShopData();
-        foreach (var area in Areas.Areas)
-        {
-            Saves.SaveAreaData(area);
-        }
+        Saves.Save(Areas.Areas);
     }
 }

@@ -39,6 +39,9 @@ public sealed class SandboxHost : IDisposable
     /// <summary>By default at once: what is on the disk at a given frame must not depend on how threads run.</summary>
     public Action<Action> WriteInBackground { get; set; } = static write => write();
 
+    /// <summary>Called with each save file's path before it is moved into place; throw from it to refuse the disk.</summary>
+    public Action<string>? BeforeMovingIntoPlace { get; set; }
+
     public Ambient Ambient { get; private set; }
 
     /// <summary>The settings of this run and of those after a <see cref="Restart"/>.</summary>
@@ -123,6 +126,7 @@ public sealed class SandboxHost : IDisposable
         {
             Settings = settings,
             WriteInBackground = write => WriteInBackground(write),
+            BeforeMovingIntoPlace = path => BeforeMovingIntoPlace?.Invoke(path),
         };
         if (hasRunner)
         {

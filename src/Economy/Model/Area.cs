@@ -17,6 +17,9 @@ public sealed class Area : IProcessor
     private Warehouse? warehouse;
     private Lift? lift;
 
+    // The steady clock's reading when the exit date was last moved in this run; null for a date read from a save.
+    private long? exitStamp;
+
     /// <param name="activeBoosts">The planet's own boosts; the list becomes the planet's.</param>
     /// <param name="sharedBoosts">The player's boosts, followed live.</param>
     public Area(
@@ -112,7 +115,26 @@ public sealed class Area : IProcessor
     /// Marks the income as paid up to now. A clock that has been set back moves nothing: the time before it was paid
     /// already, and would otherwise be paid again once the clock is put right.
     /// </summary>
-    public void PayUpToNow() => ExitDate = Clock.UtcNow > ExitDate ? Clock.UtcNow : ExitDate;
+    public void PayUpToNow()
+    {
+        ExitDate = Clock.UtcNow > ExitDate ? Clock.UtcNow : ExitDate;
+        exitStamp = Clock.Timestamp;
+    }
+
+    /// <summary>
+    /// Brings an exit date that the clock has not reached back to the clock, before the time away is worked out. Where
+    /// this run ticked the planet, the steady clock tells how long ago that was, whatever the wall clock did meanwhile.
+    /// An exit date from before this run, ahead of the clock, was set by a clock that was ahead: that time is forgiven
+    /// rather than waited out, so that later absences are paid.
+    /// </summary>
+    public void MatchTheClock()
+    {
+        var now = Clock.UtcNow;
+        if (ExitDate > now)
+        {
+            ExitDate = exitStamp is { } stamp ? now - Clock.Since(stamp) : now;
+        }
+    }
 
     /// <summary>True for a planet built fresh, until its view has been opened.</summary>
     public bool IsFirstOpen { get; set; }
@@ -168,6 +190,7 @@ public sealed class Area : IProcessor
 
         // While the clock is behind the exit date, the time simulated here is what has been paid.
         ExitDate = Clock.UtcNow > ExitDate ? Clock.UtcNow : ExitDate + delta;
+        exitStamp = Clock.Timestamp;
     }
 
     /// <summary>Starts the boost, or lets an own boost of the same multiplier absorb its duration.</summary>

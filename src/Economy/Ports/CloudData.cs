@@ -15,4 +15,10 @@ public sealed record CloudData
     public string? Coins { get; set; }
 
     public double Gold { get; set; }
+
+    /// <summary>When the cloud's coins were last written; null when they never were.</summary>
+    public DateTime? CoinsDate { get; set; }
+
+    /// <summary>When the cloud's gold was last written; null when it never was, and is an account's first.</summary>
+    public DateTime? GoldDate { get; set; }
 }

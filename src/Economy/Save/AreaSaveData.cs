@@ -70,6 +70,8 @@ public sealed record AreaSaveData : IDatedRecord
     public void Validate()
     {
         Soundness.NotNegative(PrestigeLevel, "prestige level");
+        Soundness.WithinReach(ExitDate, "exit date");
+        Soundness.WithinReach(JsonCreationDate, "creation date");
         WarehouseData?.Validate();
         LiftData?.Validate();
         Soundness.NoGaps(MinesData).ForEach(mine => mine.Validate());

@@ -3,10 +3,11 @@ using Velmora.Foundation.Hosting;
 namespace Velmora.Economy.Save;
 
 /// <summary>
-/// Dates the save records. Of two copies of a record the later one wins, so a new record must never look older than
-/// one that this run has made or read, even after the clock has been set back.
+/// Dates the save records, and the embedded backend's writes of the wallet, on one clock. Of two copies the later one
+/// wins, so a new date must never look older than one that this run has made or read, even after the clock has been
+/// set back.
 /// </summary>
-internal static class RecordDates
+public static class RecordDates
 {
     private static DateTime? latest;
 

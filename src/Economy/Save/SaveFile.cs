@@ -63,34 +63,39 @@ internal sealed class SaveFile<T>(
     }
 
     /// <summary>
-    /// The file's record, else that of its last good copy, else null. An unusable file is set aside on the way, so the
-    /// copy also stands in for a missing file: it may be all that is left from an earlier read. A record that doesn't
-    /// fit this version gives way to a copy that does; when none does, it is left where it is and read as it is.
+    /// Reads the file, and its last good copy where the file is unusable or missing: an unusable file is set aside on
+    /// the way, so the copy also stands in for a missing file, which may be all that an earlier read left. A record that
+    /// doesn't fit this version gives way to a copy that does; when none does, it is left where it is and returned as
+    /// it is. Each call reads the disk afresh, and may move files: the start makes one.
     /// </summary>
-    public T? Read()
+    public FoundRecord<T> Examine()
     {
+        var wasThere = resources.FileExistsInLocalStorage(name);
         var record = readOrSetAside(name, out var unfitting);
-        (T Record, string Problem)? unfittingCopy = null;
-        var copy = record is null && resources.FileExistsInLocalStorage(Backup)
-            ? readOrSetAside(Backup, out unfittingCopy)
-            : null;
-        if (copy is not null && unfitting is not null)
+        if (record is not null)
         {
-            DamagedFiles.SetAside(resources.GetLocalStoragePath(name), unfitting.Value.Problem);
+            return new(record, SaveState.Sound);
         }
 
-        return record ?? copy ?? unfitting?.Record ?? unfittingCopy?.Record;
+        (T Record, string Problem)? unfittingCopy = null;
+        var copy = resources.FileExistsInLocalStorage(Backup) ? readOrSetAside(Backup, out unfittingCopy) : null;
+        if (copy is not null)
+        {
+            if (unfitting is not null)
+            {
+                DamagedFiles.SetAside(resources.GetLocalStoragePath(name), unfitting.Value.Problem);
+            }
+
+            return new(copy, SaveState.StandingIn);
+        }
+
+        if ((unfitting ?? unfittingCopy) is { } misfit)
+        {
+            return new(misfit.Record, SaveState.Misfit);
+        }
+
+        return new(null, wasThere || DamagedFiles.Holds(name) ? SaveState.Lost : SaveState.Absent);
     }
-
-    /// <summary>Whether the file was damaged, now or in an earlier run, and nothing good has taken its place.</summary>
-    public bool IsLost() => Read() is null && (resources.FileExistsInLocalStorage(name) || DamagedFiles.Holds(name));
-
-    /// <summary>Whether the last good copy stands in for the file, which was damaged or is missing.</summary>
-    public bool IsStandingIn() =>
-        Read() is not null && !resources.FileExistsInLocalStorage(name) && resources.FileExistsInLocalStorage(Backup);
-
-    /// <summary>Whether the record is sound but no copy of it fits this version of the game.</summary>
-    public bool IsMisfit() => Read() is { } record && misfit?.Invoke(record) is not null;
 
     /// <param name="unfitting">A sound record that doesn't fit, which is neither returned nor set aside.</param>
     private T? readOrSetAside(string fileName, out (T Record, string Problem)? unfitting)

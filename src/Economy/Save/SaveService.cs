@@ -1,6 +1,3 @@
-using System.Globalization;
-using System.Text;
-using System.Text.RegularExpressions;
 using Velmora.Economy.Config;
 using Velmora.Economy.Model;
 using Velmora.Economy.Services;
@@ -12,14 +9,11 @@ namespace Velmora.Economy.Save;
 /// <summary>Turns the player and the planets into save records and back, and keeps their files.</summary>
 public sealed class SaveService
 {
-    public const string USER_SAVE_FILE_PATH = "user.json";
-    public const string AREA_SAVE_FILE_PATH = "area_{0}.json";
+    public const string USER_SAVE_FILE_PATH = OwnFiles.USER;
+    public const string AREA_SAVE_FILE_PATH = OwnFiles.AREA;
 
     private const string STARTING_COINS = "31";
     private const string STARTING_GOLD = "100";
-
-    private static readonly CompositeFormat areaFileName = CompositeFormat.Parse(AREA_SAVE_FILE_PATH);
-    private static readonly Regex ownAreaFile = new(@"^area_[0-9]+\.json$", RegexOptions.CultureInvariant);
 
     private readonly UserData userData;
     private readonly ResourceService resourceService;
@@ -75,9 +69,27 @@ public sealed class SaveService
         return records;
     }
 
+    /// <summary>The wallet and the rest of a new player's record.</summary>
+    public static UserSaveData NewPlayer => new() { Coins = STARTING_COINS, Gold = STARTING_GOLD };
+
     public void SaveUserData() => userFile.Write(UserSaveData.Of(userData));
 
-    public void SaveAreaData(Area area) => areaFile(area.Id).Write(AreaSaveData.Of(area));
+    /// <summary>
+    /// Writes the planet's record now, together with the user record: a planet never lands without the wallet that
+    /// paid for it.
+    /// </summary>
+    public void SaveAreaData(Area area) => Save([area]);
+
+    /// <summary>Writes the user record and those of the planets now, as one.</summary>
+    public void Save(IEnumerable<Area> areas)
+    {
+        using var together = resourceService.BatchWrites();
+        SaveUserData();
+        foreach (var area in areas)
+        {
+            areaFile(area.Id).Write(AreaSaveData.Of(area));
+        }
+    }
 
     /// <summary>
     /// Has the player and the planets written together on another thread, leaving out what has not changed.
@@ -92,32 +104,27 @@ public sealed class SaveService
         }
     }
 
+    /// <summary>
+    /// Reads every save file of the player and of the configured planets once, and tells how each record was found. An
+    /// unusable file is set aside on the way, so the answer is the start's alone: a second reading would find the
+    /// copies in the files' place.
+    /// </summary>
+    public LocalSave ReadLocalSave() =>
+        new(userFile.Examine(), gameConfig.Areas.ToDictionary(area => area.Id, area => areaFile(area.Id).Examine()));
+
     /// <summary>The local user record, or null when there is no good one.</summary>
-    public UserSaveData? GetUserSaveData() => userFile.Read();
+    public UserSaveData? GetUserSaveData() => userFile.Examine().Record;
 
     /// <summary>The good local records of the configured planets, by id.</summary>
     public Dictionary<int, AreaSaveData> GetLocalAreasSaveData() =>
-        gameConfig.Areas.Select(area => areaFile(area.Id).Read()).OfType<AreaSaveData>().ToDictionary(area => area.Id);
-
-    /// <summary>
-    /// Examines every file. A record stays lost, over restarts too, until its file is written again. Also tells the
-    /// records whose last good copy stands in for their file, and those that don't fit this version.
-    /// </summary>
-    public LostSaves FindLostSaves()
-    {
-        var ids = gameConfig.Areas.Select(area => area.Id).ToList();
-        return new(userFile.IsLost(), [.. ids.Where(id => areaFile(id).IsLost())])
-        {
-            IsUserStandingIn = userFile.IsStandingIn(),
-            StandInAreaIds = [.. ids.Where(id => areaFile(id).IsStandingIn())],
-            MisfitAreaIds = [.. ids.Where(id => areaFile(id).IsMisfit())],
-        };
-    }
+        gameConfig.Areas.Select(area => areaFile(area.Id).Examine())
+            .Where(found => found.State is SaveState.Sound or SaveState.StandingIn)
+            .ToDictionary(found => found.Record!.Id, found => found.Record!);
 
     /// <summary>Fills the player's data from the record, else from the user file, else as a new player.</summary>
     public void LoadUserData(UserSaveData? record = null)
     {
-        record ??= GetUserSaveData() ?? new UserSaveData { Coins = STARTING_COINS, Gold = STARTING_GOLD };
+        record ??= GetUserSaveData() ?? NewPlayer;
         userData.Coins = AmountText.Parse(record.Coins);
         userData.Gold = AmountText.Parse(record.Gold);
         userData.Inventory = StoredBoosts.KeepKnown(record.Inventory, gameConfig);
@@ -128,7 +135,7 @@ public sealed class SaveService
 
     /// <summary>Builds every configured planet from its file, or fresh. The player must be loaded first.</summary>
     /// <exception cref="MissingConfigException">A record does not fit the configuration.</exception>
-    public List<Area> LoadAreas() => LoadAreas(GetLocalAreasSaveData());
+    public List<Area> LoadAreas() => LoadAreas(ReadLocalSave().AreaRecords);
 
     /// <summary>Like <see cref="LoadAreas()"/>, from the given records instead of the files.</summary>
     public List<Area> LoadAreas(IReadOnlyDictionary<int, AreaSaveData> records) =>
@@ -139,14 +146,15 @@ public sealed class SaveService
     ];
 
     /// <summary>
-    /// Deletes, and logs, the files that the game itself keeps directly in the data folder: the save files, their last
-    /// good copies and unfinished writes, and the preferences. Whatever else the player keeps there stays.
+    /// Deletes, and logs, the files that the game itself keeps directly in the data folder: the save files of the
+    /// player, the shop and the configured planets, their last good copies and unfinished writes, and the preferences.
+    /// Whatever else is there stays, a planet's file that this version doesn't know too.
     /// </summary>
     /// <returns>The paths of the deleted files.</returns>
     public IReadOnlyList<string> DeleteAllLocalData()
     {
         Log.Info("<Delete Saves> Process Started");
-        var deleted = resourceService.DeleteLocalStorageFiles(isOwnFile);
+        var deleted = resourceService.DeleteLocalStorageFiles(isDeletable);
         foreach (var path in deleted)
         {
             Log.Info($"<Delete Saves> {path} is deleted.");
@@ -156,25 +164,19 @@ public sealed class SaveService
         return deleted;
     }
 
-    private static bool isOwnFile(string name)
+    private bool isDeletable(string name)
     {
-        foreach (var suffix in new[] { AtomicFile.BACKUP_SUFFIX, AtomicFile.PENDING_SUFFIX })
-        {
-            name = name.EndsWith(suffix, StringComparison.Ordinal) ? name[..^suffix.Length] : name;
-        }
-
-        return name is USER_SAVE_FILE_PATH or ShopService.SHOP_SAVE_FILE_PATH or Preferences.FILE_NAME
-            || ownAreaFile.IsMatch(name);
+        var stem = OwnFiles.StemOf(name);
+        return OwnFiles.AreaIdOf(stem) is { } id ? gameConfig.Areas.WithId(id) is not null : OwnFiles.IsOwn(stem);
     }
 
     private SaveFile<AreaSaveData> areaFile(int areaId)
     {
         if (!areaFiles.TryGetValue(areaId, out var file))
         {
-            var name = string.Format(CultureInfo.InvariantCulture, areaFileName, areaId);
             areaFiles[areaId] = file = new(
                 resourceService,
-                name,
+                OwnFiles.Area(areaId),
                 belongsHere: record => record.Id == areaId,
                 misfit: record => areaFactory.Misfit(record, areaId)?.Message);
         }

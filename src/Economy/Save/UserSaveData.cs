@@ -41,6 +41,7 @@ public sealed record UserSaveData : IDatedRecord
         AmountText.Parse(Coins);
         AmountText.Parse(Gold);
         Soundness.NoGaps(SharedActiveBoosts);
+        Soundness.WithinReach(JsonCreationDate, "creation date");
         foreach (var (_, count) in Inventory?.Boosts ?? [])
         {
             Soundness.NotNegative(count, "boost count");

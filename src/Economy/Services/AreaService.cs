@@ -44,7 +44,8 @@ public sealed class AreaService(
     public Area RequireCurrentArea() => CurrentArea ?? throw new InvalidOperationException("No planet is open.");
 
     /// <summary>
-    /// Loads the player and the planets from the given records or, without planet records, from the files.
+    /// Loads the player and the planets from the given records, a new player's where no user record is given, or,
+    /// without planet records, from the files.
     /// </summary>
     /// <exception cref="MissingConfigException">
     /// The save does not fit the configuration; no planet is loaded.
@@ -53,8 +54,14 @@ public sealed class AreaService(
     {
         CurrentArea = null;
         areas.Clear();
-        saveService.LoadUserData(areaRecords is null ? null : userRecord);
-        areas.AddRange(areaRecords is null ? saveService.LoadAreas() : saveService.LoadAreas(areaRecords));
+        if (areaRecords is null)
+        {
+            var local = saveService.ReadLocalSave();
+            (areaRecords, userRecord) = (local.AreaRecords, local.User.Record);
+        }
+
+        saveService.LoadUserData(userRecord ?? SaveService.NewPlayer);
+        areas.AddRange(saveService.LoadAreas(areaRecords));
         updateAreas();
         gameConfig.LoadAll();
     }
@@ -167,6 +174,7 @@ public sealed class AreaService(
         var income = 0.0;
         foreach (var area in areas)
         {
+            area.MatchTheClock();
             income += TotalExtractionService.CalculateAreaOfflineIncome(area);
             area.PayUpToNow();
         }

@@ -13,6 +13,7 @@ public sealed class OfflineService(AreaService areaService)
     public Data CalculateOfflineIncome()
     {
         var area = areaService.RequireCurrentArea();
+        area.MatchTheClock();
         var timeAway = TotalExtractionService.TimeAway(area, Clock.UtcNow);
         IsCalculated = true;
         return timeAway < shortestAbsence

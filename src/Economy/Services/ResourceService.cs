@@ -1,4 +1,3 @@
-using System.Text;
 using Velmora.Economy.Ports;
 using Velmora.Foundation.Hosting;
 using Velmora.Foundation.Storage;
@@ -8,64 +7,36 @@ namespace Velmora.Economy.Services;
 /// <summary>The text files of the player's data folder, and the resources that ship with the game.</summary>
 public sealed class ResourceService(IResourceLibrary library)
 {
-    /// <summary>Lists the files of a write that is under way, for the next start to finish if this one can't.</summary>
-    public const string BATCH_FILE = "saving.txt";
-
-    private readonly FileQueue queue = new(Path.Combine(Ambient.Current.DataFolder, BATCH_FILE));
-    private int batchDepth;
-    private bool isBatchDue;
+    private static FileQueue Files => Ambient.Current.Files;
 
     /// <summary>Whether some file could not be written, and waits in memory for <see cref="RetryFailedWrites"/>.</summary>
-    public bool HasFailedWrites => queue.IsFailing;
+    public bool HasFailedWrites => Files.IsFailing;
 
     public string GetLocalStoragePath(string fileName) => Path.Combine(Ambient.Current.DataFolder, fileName);
 
     public bool FileExistsInLocalStorage(string fileName) => File.Exists(GetLocalStoragePath(fileName));
 
     /// <summary>
-    /// Replaces the file, keeping the old one as its backup, together with every file handed in before it. A failure
-    /// is logged, leaves the old files whole, and is tried again with the next write.
+    /// Replaces one of the game's own files now, keeping the old one as its backup, together with every file handed in
+    /// before it or within the same <see cref="BatchWrites"/>. A failure is logged, leaves the old files whole, and is
+    /// tried again with the next write.
     /// </summary>
-    /// <returns>Whether it landed; also within a batch, where it has only been handed in.</returns>
-    public bool WriteStringToLocalStorageFile(string text, string fileName) =>
-        WriteToLocalStorageFile(Encoding.UTF8.GetBytes(text), fileName);
-
-    /// <inheritdoc cref="WriteStringToLocalStorageFile"/>
-    public bool WriteToLocalStorageFile(byte[] content, string fileName)
-    {
-        queue.Put(GetLocalStoragePath(fileName), content);
-        if (batchDepth > 0)
-        {
-            isBatchDue = true;
-            return true;
-        }
-
-        return queue.WriteNow();
-    }
+    /// <param name="content">Is not to be changed afterwards.</param>
+    public void WriteToLocalStorageFile(byte[] content, string fileName) => Files.Submit([(fileName, content)], now: true);
 
     /// <summary>Like <see cref="WriteToLocalStorageFile"/>, but on another thread, keeping the frame free.</summary>
     /// <param name="content">Is not to be changed afterwards.</param>
-    public void WriteToLocalStorageFileSoon(byte[] content, string fileName)
-    {
-        queue.Put(GetLocalStoragePath(fileName), content);
-        if (batchDepth == 0)
-        {
-            queue.WriteSoon();
-        }
-    }
+    public void WriteToLocalStorageFileSoon(byte[] content, string fileName) =>
+        Files.Submit([(fileName, content)], now: false);
 
     /// <summary>
-    /// Holds the writes handed in until it is disposed, and then writes them as one: a crash leaves all of them or
-    /// none. Within it, the writes that were to land at once are made on the calling thread, the others on another.
+    /// Holds the writes handed in, the preferences' too, until it is disposed, and then has them written as one: a crash
+    /// leaves all of them or none. What was to land at once is written on the calling thread, the rest on another.
     /// </summary>
-    public IDisposable BatchWrites()
-    {
-        batchDepth++;
-        return new Batch(this);
-    }
+    public IDisposable BatchWrites() => Files.Hold();
 
     /// <summary>Has whatever could not be written written once more, on another thread.</summary>
-    public void RetryFailedWrites() => queue.WriteSoon();
+    public void RetryFailedWrites() => Files.WriteSoon();
 
     /// <summary>The file's text; empty, with a warning, when there is no such file.</summary>
     public string LoadStringFromLocalStorageFile(string fileName)
@@ -83,7 +54,7 @@ public sealed class ResourceService(IResourceLibrary library)
     /// <returns>The paths of the deleted files.</returns>
     public IReadOnlyList<string> DeleteLocalStorageFiles(Predicate<string> isPicked)
     {
-        queue.Forget(path => isPicked(Path.GetFileName(path)));
+        Files.Forget(name => isPicked(name));
         var folder = Ambient.Current.DataFolder;
         var paths = Directory.Exists(folder) ? Directory.GetFiles(folder) : [];
         return Array.FindAll(
@@ -106,31 +77,6 @@ public sealed class ResourceService(IResourceLibrary library)
         {
             Log.Error($"<ResourceService> Could Not {what}: {exception.Message}");
             return false;
-        }
-    }
-
-    private sealed class Batch(ResourceService resources) : IDisposable
-    {
-        private bool isDisposed;
-
-        public void Dispose()
-        {
-            if (isDisposed || --resources.batchDepth > 0)
-            {
-                isDisposed = true;
-                return;
-            }
-
-            isDisposed = true;
-            if (resources.isBatchDue)
-            {
-                resources.isBatchDue = false;
-                resources.queue.WriteNow();
-            }
-            else
-            {
-                resources.queue.WriteSoon();
-            }
         }
     }
 }

@@ -22,7 +22,7 @@ public sealed class ShopService(
     IWords words,
     IAnalytics analytics)
 {
-    public const string SHOP_SAVE_FILE_PATH = "shopData.json";
+    public const string SHOP_SAVE_FILE_PATH = OwnFiles.SHOP;
     public const string WELCOME_PACK_NOTIFICATION_KEY = "welcome_pack_notification_id";
 
     private const string BOUGHT_BOOST_KEY = "BoostKey";
@@ -175,7 +175,7 @@ public sealed class ShopService(
 
     public void LoadShopData()
     {
-        var record = shopFile.Read();
+        var record = shopFile.Examine().Record;
         AppLaunchDate = record?.AppLaunchDate ?? Clock.UtcNow;
         isWelcomePackBought = record?.IsWelcomePackBought ?? false;
     }

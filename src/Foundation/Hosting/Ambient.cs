@@ -14,6 +14,7 @@ public sealed class Ambient : IDisposable
 {
     private readonly Stack<Action> shutdownSteps = [];
     private PreferenceFile? preferences;
+    private FileQueue? files;
 
     /// <summary>Makes these the current surroundings, until they are disposed.</summary>
     public Ambient(TimeProvider time, Random random, ILogSink logSink, string dataFolder, string contentFolder)
@@ -52,6 +53,30 @@ public sealed class Ambient : IDisposable
     /// <summary>Takes a write to the disk off the frame thread.</summary>
     public Action<Action> WriteInBackground { get; init; } = static write => Task.Run(write);
 
+    /// <summary>
+    /// Called with the path of each save file before it is moved into place. A host's tests throw from it, to see the
+    /// disk refuse at that moment.
+    /// </summary>
+    public Action<string>? BeforeMovingIntoPlace { get; init; }
+
+    /// <summary>
+    /// The one way to the game's own files in the data folder. Made on first use, which finishes a save that a crash
+    /// left under way; so it is made before any of those files is read.
+    /// </summary>
+    public FileQueue Files
+    {
+        get
+        {
+            if (files is null)
+            {
+                files = new FileQueue(DataFolder, BeforeMovingIntoPlace);
+                OnShutdown(files.Close);
+            }
+
+            return files;
+        }
+    }
+
     internal static Ambient? CurrentOrNone { get; private set; }
 
     internal TimeProvider Time { get; }
@@ -63,7 +88,7 @@ public sealed class Ambient : IDisposable
     /// <summary>The damaged files that could not be set aside, each with the path it is to move to.</summary>
     internal ConcurrentDictionary<string, string> StuckFiles { get; } = new();
 
-    internal PreferenceFile PreferenceFile => preferences ??= new PreferenceFile(DataFolder);
+    internal PreferenceFile PreferenceFile => preferences ??= new PreferenceFile(DataFolder, Files);
 
     /// <summary>
     /// Runs <paramref name="step"/> when the run ends, latest first. Facades clear their statics here.

@@ -43,9 +43,12 @@ public static class AtomicFile
     {
         var pending = path + PENDING_SUFFIX;
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+
+        // Whatever stands there is an older attempt of this very write; a link is removed, never written through.
+        File.Delete(pending);
         try
         {
-            using var stream = new FileStream(pending, FileMode.Create, FileAccess.Write, FileShare.None);
+            using var stream = new FileStream(pending, FileMode.CreateNew, FileAccess.Write, FileShare.None);
             stream.Write(bytes);
             stream.Flush(flushToDisk: true);
         }
@@ -68,6 +71,15 @@ public static class AtomicFile
 
         DamagedFiles.ClearTheWay(path);
         DamagedFiles.ClearTheWay(backupPath);
+        foreach (var place in new[] { path, backupPath })
+        {
+            // A folder where the file goes would refuse every save; it is kept, but out of the way.
+            if (place is not null && Directory.Exists(place))
+            {
+                DamagedFiles.SetAside(place, "A folder stood in its place.");
+            }
+        }
+
         if (backupPath is not null && File.Exists(path))
         {
             File.Replace(pending, path, backupPath);

@@ -28,7 +28,15 @@ public static class DamagedFiles
             try
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-                File.Move(path, target);
+                if (Directory.Exists(path))
+                {
+                    Directory.Move(path, target);
+                }
+                else
+                {
+                    File.Move(path, target);
+                }
+
                 Ambient.Current.StuckFiles.TryRemove(path, out _);
                 var place = Path.GetRelativePath(Ambient.Current.DataFolder, target);
                 Log.Error($"{name} is damaged and was moved to {place}: {reason}");

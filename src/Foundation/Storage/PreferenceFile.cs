@@ -1,22 +1,28 @@
 using System.Text.Json;
-using Velmora.Foundation.Hosting;
 
 namespace Velmora.Foundation.Storage;
 
-/// <summary>One flat JSON object of numbers and texts, rewritten on every change, with its last good copy.</summary>
+/// <summary>
+/// One flat JSON object of numbers and texts, handed to the data folder's writer on every change, with its last good
+/// copy.
+/// </summary>
 internal sealed class PreferenceFile
 {
     private static readonly JsonSerializerOptions indented = new() { WriteIndented = true };
 
     private readonly string path;
+    private readonly FileQueue files;
     private readonly Dictionary<string, JsonElement> values;
 
-    public PreferenceFile(string folder)
+    /// <param name="files">Made before this, so that a save under way has been finished.</param>
+    public PreferenceFile(string folder, FileQueue files)
     {
+        this.files = files;
         path = Path.Combine(folder, Preferences.FILE_NAME);
         var stored = readOrSetAside(path);
-        values = stored ?? readOrSetAside(path + AtomicFile.BACKUP_SUFFIX) ?? [];
-        if (stored is null)
+        var copy = stored is null ? readOrSetAside(path + AtomicFile.BACKUP_SUFFIX) : null;
+        values = stored ?? copy ?? [];
+        if (copy is not null)
         {
             write();
         }
@@ -49,14 +55,18 @@ internal sealed class PreferenceFile
         write();
     }
 
+    /// <summary>The file's values; null when it is missing or was unusable and has been set aside.</summary>
     private static Dictionary<string, JsonElement>? readOrSetAside(string file)
     {
+        if (!File.Exists(file))
+        {
+            return null;
+        }
+
         try
         {
-            return File.Exists(file)
-                ? JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.ReadAllText(file))
-                    ?? throw new JsonException("It holds no object.")
-                : [];
+            return JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.ReadAllText(file))
+                ?? throw new JsonException("It holds no object.");
         }
         catch (Exception exception) when (exception is JsonException || AtomicFile.IsFileError(exception))
         {
@@ -65,16 +75,6 @@ internal sealed class PreferenceFile
         }
     }
 
-    private void write()
-    {
-        try
-        {
-            var json = JsonSerializer.SerializeToUtf8Bytes(values, indented);
-            AtomicFile.Write(path, json, path + AtomicFile.BACKUP_SUFFIX);
-        }
-        catch (Exception exception) when (AtomicFile.IsFileError(exception))
-        {
-            Log.Error($"Could not write {Preferences.FILE_NAME}: {exception.Message}");
-        }
-    }
+    // On the disk when this returns, unless the writer is held for a batch, which then carries the change with it.
+    private void write() => files.Submit([(Preferences.FILE_NAME, JsonSerializer.SerializeToUtf8Bytes(values, indented))], now: true);
 }

@@ -4,12 +4,12 @@ using Velmora.Foundation.Hosting;
 namespace Velmora.Foundation.Storage;
 
 /// <summary>
-/// The player's key-value store. A change is on the disk when the call returns; a value of another kind than the one
-/// asked for reads as the fallback.
+/// The player's key-value store. A change is on the disk when the call returns, or with the batch of files that is held
+/// at the time. A value of another kind than the one asked for reads as the fallback.
 /// </summary>
 public static class Preferences
 {
-    public const string FILE_NAME = "prefs.json";
+    public const string FILE_NAME = OwnFiles.PREFERENCES;
 
     private static PreferenceFile File => Ambient.Current.PreferenceFile;
 

@@ -44,6 +44,9 @@ public sealed partial class GameManager
     private Routine? reminders;
     private bool isSaveUnusable;
 
+    // What the start found on the disk, for the player who turns the cloud's game down.
+    private LocalSave? localSave;
+
     /// <summary>Asks the player to allow notifications.</summary>
     public void StartNotifications() => StartRoutine(notifications.RequestAuthorization(() => { }));
 
@@ -147,8 +150,12 @@ public sealed partial class GameManager
         yield return cloudCopy;
 
         uiManager.SetLoadingState(false);
-        var choice = new SaveChoice(saveService);
-        var save = cloudCopy.Error is null || wasReset ? choice.CheckGameMode(cloudCopy.Result) : choice.WithoutCloud();
+        var local = saveService.ReadLocalSave();
+        var choice = new SaveChoice(local);
+        var save = cloudCopy.Error is null || wasReset
+            ? choice.CheckGameMode(cloudCopy.Result, saveService.ConvertCloudData(cloudCopy.Result?.AreaData))
+            : choice.WithoutCloud();
+        localSave = local;
         if (save.NeedsConsent)
         {
             requestGameMode(save);
@@ -167,7 +174,7 @@ public sealed partial class GameManager
             new YesNoPopupData(question, Words.Get(USE_CLOUD), Words.Get(CANCEL), isYes =>
             {
                 popupService.ClosePopup();
-                initialize(isYes ? cloudSave : StartingSave.Local);
+                initialize(isYes ? cloudSave : StartingSave.Of(localSave!));
             }));
     }
 
@@ -178,9 +185,24 @@ public sealed partial class GameManager
             return;
         }
 
-        if (save.NeedsConsent)
+        // What the start decided lands as one, before any upload could tell the cloud otherwise: the records, and the
+        // list of those still to be restored, forgotten only together with the records that restore them.
+        using (resourceService.BatchWrites())
         {
-            deleteAllLocalData();
+            if (save.NeedsConsent)
+            {
+                deleteAllLocalData();
+            }
+
+            RestoreList.Keep(save.ToRestore);
+            if (save.IsCloudUsed)
+            {
+                shopService.SetConfigsForRemoteData();
+                FtueManager.ForceDisableFTUE();
+                Preferences.SetInt(privacyKey, 1);
+            }
+
+            SaveAll();
         }
 
         if (save.SparesCloud)
@@ -189,15 +211,7 @@ public sealed partial class GameManager
         }
         else
         {
-            RestoreList.Forget();
             cloudService.SubscribeToCurrencyEvents();
-        }
-
-        if (save.IsCloudUsed)
-        {
-            shopService.SetConfigsForRemoteData();
-            FtueManager.ForceDisableFTUE();
-            Preferences.SetInt(privacyKey, 1);
         }
 
         cloudService.UploadInventory();

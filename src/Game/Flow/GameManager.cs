@@ -84,15 +84,10 @@ public sealed partial class GameManager(
         }
 
         using var together = resourceService.BatchWrites();
+        shopService.SaveShopData();
         if (areaService.IsLoaded)
         {
-            saveService.SaveUserData();
-        }
-
-        shopService.SaveShopData();
-        foreach (var area in areaService.Areas)
-        {
-            saveService.SaveAreaData(area);
+            saveService.Save(areaService.Areas);
         }
     }
 
@@ -111,12 +106,17 @@ public sealed partial class GameManager(
         }
     }
 
+    /// <summary>Saves what changed each second, and tries again what the disk refused, until it lands.</summary>
     private IEnumerator keepSaving()
     {
         while (true)
         {
             yield return Wait.UnscaledSeconds(SECONDS_BETWEEN_SAVES);
             saveSoon();
+            if (resourceService.HasFailedWrites)
+            {
+                resourceService.RetryFailedWrites();
+            }
         }
     }
 

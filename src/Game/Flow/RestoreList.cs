@@ -4,36 +4,27 @@ using Velmora.Foundation.Storage;
 namespace Velmora.Game.Flow;
 
 /// <summary>
-/// The records that were lost locally, or damaged with only their last good copy left, and that the cloud has yet to
-/// be asked for. The list outlasts the runs in which the cloud can't be reached, although those write fresh files in
-/// the lost ones' place.
+/// The records that were lost locally, with no good copy left, and that the cloud has yet to be asked for. The list
+/// outlasts the runs in which the cloud can't be reached, although those write fresh files in the lost ones' place.
 /// </summary>
 internal sealed class RestoreList
 {
     private const string KEY = "SavesToRestore";
     private const string USER = "user";
 
-    /// <summary>
-    /// Marks a record whose last good copy stands in. Its date is honest, so a later one in the cloud wins, as it would
-    /// anyway; the mark only makes sure that the cloud is asked.
-    /// </summary>
-    private const string COPY_SUFFIX = ".bak";
+    // An earlier version also listed the records that a last good copy stood in for, marked so; they are whole.
+    private const string COPY_MARK = ".";
 
-    private readonly SortedSet<string> names =
-        [.. Preferences.GetString(KEY).Split(',', StringSplitOptions.RemoveEmptyEntries)];
+    private readonly SortedSet<string> names;
 
-    public RestoreList(LostSaves lostNow)
+    public RestoreList(LocalSave local)
     {
-        names.UnionWith(lostNow.AreaIds.Select(id => id.ToText()));
-        names.UnionWith(lostNow.StandInAreaIds.Select(id => id.ToText() + COPY_SUFFIX));
-        if (lostNow.UserRecord)
+        names = [.. Preferences.GetString(KEY).Split(',', StringSplitOptions.RemoveEmptyEntries)
+            .Where(name => !name.Contains(COPY_MARK, StringComparison.Ordinal))];
+        names.UnionWith(local.AreaIdsIn(SaveState.Lost).Select(id => id.ToText()));
+        if (local.User.State == SaveState.Lost)
         {
             names.Add(USER);
-        }
-
-        if (lostNow.IsUserStandingIn)
-        {
-            names.Add(USER + COPY_SUFFIX);
         }
     }
 
@@ -41,14 +32,20 @@ internal sealed class RestoreList
 
     public bool HasUser => names.Contains(USER);
 
-    public static void Forget() => Preferences.DeleteKey(KEY);
+    public IReadOnlyCollection<string> Names => names;
+
+    /// <summary>Keeps the names for the next start, or forgets the list when there are none.</summary>
+    public static void Keep(IReadOnlyCollection<string> names)
+    {
+        if (names.Count == 0)
+        {
+            Preferences.DeleteKey(KEY);
+        }
+        else
+        {
+            Preferences.SetString(KEY, string.Join(',', names));
+        }
+    }
 
     public bool HasArea(int areaId) => names.Contains(areaId.ToText());
-
-    /// <summary>
-    /// Keeps the list for the next start. This run writes its files anew, so a last good copy that stood in is from
-    /// then on remembered as lost: the date of what replaces it says nothing of how far it had come.
-    /// </summary>
-    public void Remember() =>
-        Preferences.SetString(KEY, string.Join(',', names.Select(name => name.Replace(COPY_SUFFIX, "")).Distinct()));
 }

@@ -1,64 +1,55 @@
+using Velmora.Economy.Model;
 using Velmora.Economy.Ports;
 using Velmora.Economy.Save;
 
 namespace Velmora.Game.Flow;
 
-/// <summary>Chooses between the local save and the cloud's copy, or merges them, using only what is sound.</summary>
-public sealed class SaveChoice(SaveService saveService, LostSaves found)
+/// <summary>
+/// Chooses between the local save and the cloud's copy, or merges them, using only what is sound. It is handed what
+/// the start found, and touches no disk.
+/// </summary>
+public sealed class SaveChoice(LocalSave local)
 {
-    private readonly RestoreList lost = new(found);
+    private readonly RestoreList lost = new(local);
 
-    public SaveChoice(SaveService saveService)
-        : this(saveService, saveService.FindLostSaves())
-    {
-    }
-
-    public StartingSave WithoutCloud()
-    {
-        if (lost.Any)
-        {
-            lost.Remember();
-        }
-
-        return StartingSave.Local with { SparesCloud = lost.Any };
-    }
+    /// <summary>The local save, when the cloud could not be asked: what was lost is remembered for a start that can.</summary>
+    public StartingSave WithoutCloud() => StartingSave.Of(local) with { ToRestore = lost.Names };
 
     /// <param name="cloud">Null when the cloud has answered that it holds nothing.</param>
-    public StartingSave CheckGameMode(CloudData? cloud)
+    /// <param name="cloudAreas">The cloud's planet records that are sound and fit this version, by id.</param>
+    public StartingSave CheckGameMode(CloudData? cloud, IReadOnlyDictionary<int, AreaSaveData> cloudAreas)
     {
         if (cloud is null)
         {
-            return StartingSave.Local;
+            return StartingSave.Of(local);
         }
 
-        var cloudAreas = saveService.ConvertCloudData(cloud.AreaData);
-        if (saveService.GetUserSaveData() is { } local)
+        if (lost.HasUser)
         {
-            var mustMerge = differs(cloud, local) || lost.Any || found.MisfitAreaIds.Count > 0;
-            return mustMerge ? merge(cloud, cloudAreas, local) : StartingSave.Local;
+            return new StartingSave(mergeAreaData(cloudAreas), restoredUser(cloud, cloudAreas), IsCloudUsed: true);
         }
 
-        if (lost.Any)
+        if (local.User.Record is { } user)
         {
-            var areas = mergeAreaData(cloudAreas);
-            return new StartingSave(areas, userOf(cloud, areas), IsCloudUsed: true);
+            var mustMerge = differs(cloud, user) || lost.Any || local.IsDamaged || local.AreaIdsIn(SaveState.Misfit).Any();
+            return mustMerge ? merge(cloud, cloudAreas, user) : StartingSave.Of(local);
         }
 
         return showsProgress(cloud, cloudAreas)
-            ? new StartingSave(cloudAreas, userOf(cloud, cloudAreas), IsCloudUsed: true) { NeedsConsent = true }
-            : StartingSave.Local;
+            ? new StartingSave(new(cloudAreas), userOf(cloud, cloudAreas), IsCloudUsed: true) { NeedsConsent = true }
+            : StartingSave.Of(local);
     }
 
     private static bool differs(CloudData cloud, UserSaveData local) =>
         (coinsOf(cloud) is not null && cloud.Coins != local.Coins) || AmountText.Format(cloud.Gold) != local.Gold;
 
-    private static bool showsProgress(CloudData cloud, Dictionary<int, AreaSaveData> areas) =>
+    private static bool showsProgress(CloudData cloud, IReadOnlyDictionary<int, AreaSaveData> areas) =>
         areas.GetValueOrDefault(0)?.MinesData is [{ Level: >= 1 }, ..] && coinsOf(cloud) > 0;
 
     private static double? coinsOf(CloudData cloud) => AmountText.TryParse(cloud.Coins, out var coins) ? coins : null;
 
     /// <summary>The cloud's user record; without one, a player who owns the planets that have been dug.</summary>
-    private static UserSaveData userOf(CloudData cloud, Dictionary<int, AreaSaveData> areas)
+    private static UserSaveData userOf(CloudData cloud, IReadOnlyDictionary<int, AreaSaveData> areas)
     {
         var user = cloud.InventoryData ?? new UserSaveData
         {
@@ -72,54 +63,73 @@ public sealed class SaveChoice(SaveService saveService, LostSaves found)
         (area.PrestigeLevel, area.MinesData?.Count ?? 0, area.MinesData?.Sum(mine => mine.Level) ?? 0);
 
     /// <summary>
-    /// The later user record, with the wallet of the side that was written last. The cloud's coins and gold go out
-    /// before each of its records, so they are at least as new as the newest of them; the larger wallet of the two
-    /// would give back what was spent since the older one was written. Only after the local record was lost, when the
-    /// two have gone separate ways, does the larger of each amount win.
+    /// The later user record, and each amount of the wallet from the side that wrote it last. The cloud's coins and
+    /// gold are written on every change, without a record, so their own dates are set against the local record's;
+    /// what the cloud never wrote is the local side's.
     /// </summary>
-    private (UserSaveData User, bool IsCloudUsed) mergeUserData(
-        CloudData cloud, Dictionary<int, AreaSaveData> cloudAreas, UserSaveData local)
+    private static (UserSaveData User, bool IsCloudUsed) mergeUserData(CloudData cloud, UserSaveData local)
     {
-        var isCloudLater = cloud.InventoryData is { } record
-            && (lost.HasUser || record.JsonCreationDate > local.JsonCreationDate);
-        var cloudWallet = userOf(cloud, cloudAreas);
-        var wallet = lost.HasUser ? larger(local, cloudWallet)
-            : newestDateOf(cloud, cloudAreas) > local.JsonCreationDate ? cloudWallet
-            : local;
-        var merged = (isCloudLater ? cloud.InventoryData! : local) with { Coins = wallet.Coins, Gold = wallet.Gold };
+        var isCloudLater = cloud.InventoryData is { } record && record.JsonCreationDate > local.JsonCreationDate;
+        var coins = coinsOf(cloud) is not null && cloud.CoinsDate > local.JsonCreationDate ? cloud.Coins! : local.Coins;
+        var gold = cloud.GoldDate > local.JsonCreationDate ? AmountText.Format(Math.Max(0, cloud.Gold)) : local.Gold;
+        var merged = (isCloudLater ? cloud.InventoryData! : local) with { Coins = coins, Gold = gold };
         return (merged, isCloudLater);
     }
 
-    private static UserSaveData larger(UserSaveData one, UserSaveData other) => one with
+    /// <summary>
+    /// The cloud's user record for a local one that was lost. Runs that could not reach the cloud went on from a new
+    /// player's record, so what they earned, spent and bought counts on top of the cloud's, and their starting wallet
+    /// not at all.
+    /// </summary>
+    private UserSaveData restoredUser(CloudData cloud, IReadOnlyDictionary<int, AreaSaveData> cloudAreas)
     {
-        Coins = AmountText.Format(Math.Max(AmountText.Parse(one.Coins), AmountText.Parse(other.Coins))),
-        Gold = AmountText.Format(Math.Max(AmountText.Parse(one.Gold), AmountText.Parse(other.Gold))),
-    };
+        var restored = userOf(cloud, cloudAreas);
+        if (local.User.Record is not { } offline)
+        {
+            return restored;
+        }
 
-    private static DateTime newestDateOf(CloudData cloud, Dictionary<int, AreaSaveData> cloudAreas) =>
-        cloudAreas.Values.Select(area => area.JsonCreationDate)
-            .Append(cloud.InventoryData?.JsonCreationDate ?? DateTime.MinValue)
-            .Max();
+        var start = SaveService.NewPlayer;
+        var inventory = new Inventory { Boosts = new(restored.Inventory?.Boosts ?? []) };
+        foreach (var (id, count) in offline.Inventory?.Boosts ?? [])
+        {
+            inventory.Add(id, count);
+        }
 
-    private StartingSave merge(CloudData cloud, Dictionary<int, AreaSaveData> cloudAreas, UserSaveData local)
+        // Coins the cloud never heard of are the offline runs' alone.
+        var hasCloudCoins = coinsOf(cloud) is not null || cloud.InventoryData is not null;
+        return (cloud.InventoryData is null ? offline : restored) with
+        {
+            Coins = hasCloudCoins ? onTop(restored.Coins, offline.Coins, start.Coins) : offline.Coins,
+            Gold = onTop(restored.Gold, offline.Gold, start.Gold),
+            Inventory = inventory,
+            UnlockedAreas = [.. (restored.UnlockedAreas ?? []).Union(offline.UnlockedAreas ?? [])],
+            SharedActiveBoosts = [.. restored.SharedActiveBoosts ?? [], .. offline.SharedActiveBoosts ?? []],
+        };
+    }
+
+    private static string onTop(string cloud, string offline, string start) => AmountText.Format(
+        Math.Max(0, AmountText.Parse(cloud) + (AmountText.Parse(offline) - AmountText.Parse(start))));
+
+    private StartingSave merge(CloudData cloud, IReadOnlyDictionary<int, AreaSaveData> cloudAreas, UserSaveData local)
     {
-        var (user, isCloudUsed) = mergeUserData(cloud, cloudAreas, local);
+        var (user, isCloudUsed) = mergeUserData(cloud, local);
         return new StartingSave(mergeAreaData(cloudAreas), user, isCloudUsed);
     }
 
     /// <summary>Each planet's later record; the local one on a tie.</summary>
-    private Dictionary<int, AreaSaveData> mergeAreaData(Dictionary<int, AreaSaveData> cloudAreas)
+    private Dictionary<int, AreaSaveData> mergeAreaData(IReadOnlyDictionary<int, AreaSaveData> cloudAreas)
     {
-        var areas = saveService.GetLocalAreasSaveData();
+        var areas = local.AreaRecords;
+        var misfits = local.AreaIdsIn(SaveState.Misfit).ToHashSet();
         foreach (var (id, record) in cloudAreas)
         {
-            // What stands in for a lost record is always the later one, so there the further one is taken; a last good
-            // copy keeps its date, and the later copy wins. A record that doesn't fit this version gives way to any
-            // that does.
-            if (!areas.TryGetValue(id, out var local)
-                || record.JsonCreationDate > local.JsonCreationDate
-                || (lost.HasArea(id) && progressOf(record).CompareTo(progressOf(local)) > 0)
-                || found.MisfitAreaIds.Contains(id))
+            // A lost record's fresh stand-in is dated later than anything the cloud holds, so there the further one is
+            // taken. A record that doesn't fit this version gives way to any that does.
+            if (!areas.TryGetValue(id, out var found)
+                || record.JsonCreationDate > found.JsonCreationDate
+                || (lost.HasArea(id) && progressOf(record).CompareTo(progressOf(found)) > 0)
+                || misfits.Contains(id))
             {
                 areas[id] = record;
             }

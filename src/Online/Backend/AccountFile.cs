@@ -1,5 +1,6 @@
 using System.Collections.Immutable;
 using System.Text.Json;
+using Velmora.Economy.Save;
 using Velmora.Foundation.Hosting;
 using Velmora.Foundation.Storage;
 using Velmora.Online.Requests;
@@ -75,9 +76,22 @@ internal sealed class AccountFile
         {
             var json = File.ReadAllText(file);
             var stored = JsonSerializer.Deserialize<ImmutableDictionary<string, Account>>(json, strict);
-            return stored is not null && stored.Values.All(isWhole)
-                ? stored
-                : throw new JsonException("An account or an entry is null.");
+            if (stored is null || !stored.Values.All(isWhole))
+            {
+                throw new JsonException("An account or an entry is null.");
+            }
+
+            // An older file did not keep the times of its writes; none of them is later than the file.
+            var written = File.GetLastWriteTimeUtc(file);
+            var dated = stored.ToImmutableDictionary(
+                entry => entry.Key,
+                entry => entry.Value.Updated is null ? datedAt(entry.Value, written) : entry.Value);
+            foreach (var times in dated.Values.Select(account => account.Updated!))
+            {
+                times.UserData.Values.Concat(times.Currencies.Values).ToList().ForEach(RecordDates.Note);
+            }
+
+            return dated;
         }
         catch (Exception exception) when (exception is JsonException || AtomicFile.IsFileError(exception))
         {
@@ -85,6 +99,13 @@ internal sealed class AccountFile
             return null;
         }
     }
+
+    private static Account datedAt(Account account, DateTime written) => account with
+    {
+        Updated = new UpdateTimes(
+            account.UserData.ToImmutableDictionary(entry => entry.Key, _ => written),
+            account.Currencies.ToImmutableDictionary(entry => entry.Key, _ => written)),
+    };
 
     private static bool isWhole(Account? account) =>
         account is not null && account.UserData.Values.All(text => text is not null);

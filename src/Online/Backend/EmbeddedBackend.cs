@@ -1,6 +1,7 @@
 using System.Collections.Immutable;
 using System.Security.Cryptography;
 using System.Text;
+using Velmora.Economy.Save;
 using Velmora.Foundation.Hosting;
 using Velmora.Foundation.Promises;
 using Velmora.Online.Records;
@@ -58,8 +59,14 @@ public sealed class EmbeddedBackend : IBackend, IDisposable
     public AsyncTask<IReadOnlyDictionary<string, string>> GetUserData(string ticket) =>
         read(ticket, account => account.UserData);
 
-    public AsyncTask UpdateUserData(string ticket, string key, string value) =>
-        change(ticket, account => account with { UserData = account.UserData.SetItem(key, value) });
+    public AsyncTask UpdateUserData(string ticket, string key, string value) => change(ticket, account => account with
+    {
+        UserData = account.UserData.SetItem(key, value),
+        Updated = timesOf(account) with { UserData = timesOf(account).UserData.SetItem(key, RecordDates.Next()) },
+    });
+
+    public AsyncTask<UpdateTimes> GetUpdateTimes(string ticket) =>
+        serve(() => timesOf(accounts.All[authenticate(ticket)]));
 
     public AsyncTask<IReadOnlyDictionary<string, int>> GetStatistics(string ticket) =>
         read(ticket, account => account.Statistics);
@@ -73,7 +80,11 @@ public sealed class EmbeddedBackend : IBackend, IDisposable
     public AsyncTask ChangeCurrency(string ticket, string code, long amount) => change(ticket, account =>
     {
         var balance = long.CreateSaturating((Int128)account.Currencies.GetValueOrDefault(code) + amount);
-        return account with { Currencies = account.Currencies.SetItem(code, balance) };
+        return account with
+        {
+            Currencies = account.Currencies.SetItem(code, balance),
+            Updated = timesOf(account) with { Currencies = timesOf(account).Currencies.SetItem(code, RecordDates.Next()) },
+        };
     });
 
     public void Flush()
@@ -93,6 +104,8 @@ public sealed class EmbeddedBackend : IBackend, IDisposable
         Statistics: ImmutableDictionary<string, int>.Empty,
         Currencies: ImmutableDictionary<string, long>.Empty.Add(PlayFabService.GOLD_CODE, STARTING_GOLD),
         SocialAccountHash: null);
+
+    private static UpdateTimes timesOf(Account account) => account.Updated ?? UpdateTimes.None;
 
     private string authenticate(string ticket) =>
         deviceHashByTicket.GetValueOrDefault(ticket)

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Velmora.Foundation.Promises;
 
 namespace Velmora.Online.Backend;
@@ -17,6 +18,9 @@ public interface IBackend
 
     AsyncTask UpdateUserData(string ticket, string key, string value);
 
+    /// <summary>When each user-data entry and each currency balance was last written.</summary>
+    AsyncTask<UpdateTimes> GetUpdateTimes(string ticket);
+
     AsyncTask<IReadOnlyDictionary<string, int>> GetStatistics(string ticket);
 
     AsyncTask UpdateStatistic(string ticket, string name, int value);
@@ -31,6 +35,16 @@ public interface IBackend
     /// about to run none.
     /// </summary>
     void Flush();
+}
+
+/// <summary>The backend's own times of the last write of each entry and each balance, by key and by currency code.</summary>
+public sealed record UpdateTimes(
+    ImmutableDictionary<string, DateTime> UserData,
+    ImmutableDictionary<string, DateTime> Currencies)
+{
+    public static readonly UpdateTimes None = new(
+        ImmutableDictionary<string, DateTime>.Empty,
+        ImmutableDictionary<string, DateTime>.Empty);
 }
 
 /// <param name="DeviceId">The account's credential; never logged.</param>

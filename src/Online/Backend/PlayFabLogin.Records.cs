@@ -63,6 +63,19 @@ public sealed partial class PlayFabLogin
         return task;
     }
 
+    /// <summary>When each entry and each balance of the player was last written, by the backend's clock.</summary>
+    public AsyncTask<UpdateTimes> GetUpdateTimesPF()
+    {
+        var task = new AsyncTask<UpdateTimes>();
+        if (failsForLogin(task, NOT_LOGGED_IN))
+        {
+            return task;
+        }
+
+        BackendRequest.Send(() => backend.GetUpdateTimes(Ticket), task.Success, failing(task, "Got error retrieving update times:"));
+        return task;
+    }
+
     /// <summary>The balance of one currency; 100 when the player has only others.</summary>
     public AsyncTask<double> GetUserInventoryPF(string currency)
     {

@@ -136,12 +136,23 @@ public sealed class PlayFabService : ICloudService, IDisposable
 
     private void load(AsyncTask<CloudData?> task) => GetAllData()
         .OnSuccess(copy => playFabLogin.GetUserInventoryPF(GOLD_CODE)
-            .OnSuccess(gold =>
-            {
-                copy?.Gold = gold;
-                copy?.InventoryData?.Gold = AmountText.Format(gold);
-                task.Success(copy);
-            })
+            .OnSuccess(gold => playFabLogin.GetUpdateTimesPF()
+                .OnSuccess(times =>
+                {
+                    copy?.Gold = gold;
+                    copy?.InventoryData?.Gold = AmountText.Format(gold);
+                    if (copy is not null)
+                    {
+                        // The wallet is written without a record, so only its own dates tell how new it is.
+                        copy.CoinsDate = copy.Coins is not null && times.UserData.TryGetValue(COINS_KEY, out var coinsDate)
+                            ? coinsDate
+                            : null;
+                        copy.GoldDate = times.Currencies.TryGetValue(GOLD_CODE, out var goldDate) ? goldDate : null;
+                    }
+
+                    task.Success(copy);
+                })
+                .OnFail(task.Fail))
             .OnFail(task.Fail))
         .OnFail(task.Fail);
 

@@ -1,3 +1,4 @@
+using Velmora.Economy.Save;
 using Velmora.Foundation.Storage;
 
 namespace Velmora.Economy.Tests.Save;
@@ -43,7 +44,8 @@ public sealed class DamagedSaveTests : EconomyTest
         Restart();
 
         Assert.Equal(file == "user.json" ? (500, 2) : (900, 1), (User.Coins, Planet.Mines.Count));
-        Assert.False(Game.Saves.FindLostSaves().Any);
+        var found = Game.Saves.ReadLocalSave();
+        Assert.Equal(SaveState.StandingIn, file == "user.json" ? found.User.State : found.Areas[0].State);
         Game.SaveAll();
         Assert.Equal(text, File.ReadAllText(Assert.Single(SetAside)));
         Assert.Contains(file, Assert.Single(Errors));
@@ -60,12 +62,12 @@ public sealed class DamagedSaveTests : EconomyTest
         Restart();
         Restart();
 
-        var lost = Game.Saves.FindLostSaves();
-        Assert.True(lost.UserRecord);
-        Assert.Equal([1], lost.AreaIds);
+        var lost = Game.Saves.ReadLocalSave();
+        Assert.Equal(SaveState.Lost, lost.User.State);
+        Assert.Equal([1], lost.AreaIdsIn(SaveState.Lost));
         Assert.Equal((31, 2, 4), (User.Coins, Planet.Mines.Count, SetAside.Length));
         Game.SaveAll();
-        Assert.False(Game.Saves.FindLostSaves().Any);
+        Assert.False(Game.Saves.ReadLocalSave().IsDamaged);
     }
 
     [Fact]
@@ -75,7 +77,7 @@ public sealed class DamagedSaveTests : EconomyTest
         File.WriteAllText(PathOf("user.json"), "{1");
         File.WriteAllText(PathOf("user.json.bak"), "{2");
         Restart();
-        Assert.True(Game.Saves.FindLostSaves().UserRecord);
+        Assert.Equal(SaveState.Lost, Game.Saves.ReadLocalSave().User.State);
 
         User.Coins = 7;
         Game.SaveAll();

@@ -26,7 +26,8 @@ public sealed class CheatServiceTests : EconomyTest
         Game.Shop.BuyBoost(SmallWorld.X2_HOUR);
         Game.SaveAll();
         Game.SaveAll();
-        Game.Resources.WriteStringToLocalStorageFile("kept", "device/id");
+        Directory.CreateDirectory(PathOf("device"));
+        File.WriteAllText(PathOf("device/id"), "kept");
 
         Game.Cheats.ResetData();
 

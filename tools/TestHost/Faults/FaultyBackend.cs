@@ -16,6 +16,8 @@ internal sealed class FaultyBackend(EmbeddedBackend inner, OnlineFaults faults) 
     public AsyncTask UpdateUserData(string ticket, string key, string value) =>
         relay(() => inner.UpdateUserData(ticket, key, value), $"{key}={value}");
 
+    public AsyncTask<UpdateTimes> GetUpdateTimes(string ticket) => relay(() => inner.GetUpdateTimes(ticket));
+
     public AsyncTask<IReadOnlyDictionary<string, int>> GetStatistics(string ticket) =>
         relay(() => inner.GetStatistics(ticket));
 
