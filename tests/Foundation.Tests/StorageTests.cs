@@ -29,6 +29,18 @@ public sealed class StorageTests : SandboxTest
         Assert.Equal((1.5f, "none"), (Preferences.GetFloat("depth"), Preferences.GetString("depth", "none")));
     }
 
+    [Fact]
+    public void AMissingPreferenceFileGivesWayToItsLastGoodCopy()
+    {
+        Preferences.SetInt("level", 3);
+        Preferences.SetInt("level", 4);
+
+        Host.Restart(() => File.Delete(InDataFolder(Preferences.FILE_NAME)));
+
+        Assert.Equal(3, Preferences.GetInt("level"));
+        Assert.True(File.Exists(InDataFolder(Preferences.FILE_NAME)));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("null")]

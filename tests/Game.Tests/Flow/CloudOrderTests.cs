@@ -1,0 +1,60 @@
+using Velmora.Economy.Ports;
+using Velmora.Online.Backend;
+using Velmora.TestHost;
+using Velmora.TestHost.Faults;
+
+namespace Velmora.Game.Tests.Flow;
+
+/// <summary>What the cloud is told, and when, so that no copy of it holds a purchase without its price.</summary>
+public sealed class CloudOrderTests
+{
+    [Fact]
+    public void TheWalletGoesOutBeforeTheRecordEvenBesideAWriteInFlight()
+    {
+        using var game = TestGame.Start(Saves.OneShaft with { Coins = 100 });
+        game.Run(1);
+        List<string> writes = [];
+        game.Faults.OnBackendWrite += writes.Add;
+        game.Faults.Backend.Fault = Fault.Late;
+
+        game.User.Coins = 5;
+        game.User.Coins = 7;
+        game.Get<ICloudService>().UploadInventory();
+        game.Get<PlayFabService>().Flush();
+
+        var record = writes.FindIndex(write => write.StartsWith(PlayFabService.INVENTORY_KEY + "=", StringComparison.Ordinal));
+        Assert.InRange(writes.IndexOf(PlayFabService.COINS_KEY + "=7"), 0, record - 1);
+    }
+
+    [Fact]
+    public void WhileTheCloudMayHoldTheOnlyCopyNothingIsUploaded()
+    {
+        using var game = TestGame.Start(Saves.OneShaft with { Coins = 900, Level = 3 });
+        game.Get<PlayFabService>().Flush();
+
+        // The login succeeds, and the reading of the cloud's copy that follows it fails.
+        game.Restart(whileClosed: () =>
+        {
+            File.WriteAllText(Path.Combine(game.Host.DataFolder, "user.json"), "{ junk");
+            File.Delete(Path.Combine(game.Host.DataFolder, "user.json.bak"));
+            PlayFabLogin.OnLoginSuccess += failReads;
+        });
+        game.Faults.Backend.Fault = Fault.None;
+        List<string> writes = [];
+        game.Faults.OnBackendWrite += writes.Add;
+
+        game.User.Coins += 5000;
+        game.Get<ICloudService>().UploadInventory();
+        game.Get<ICloudService>().UploadAreaData(game.Area);
+        game.Run(3);
+
+        Assert.Equal(31 + 5000, game.User.Coins, tolerance: 50);
+        Assert.Empty(writes);
+
+        void failReads(LoginResult result)
+        {
+            PlayFabLogin.OnLoginSuccess -= failReads;
+            game.Faults.Backend.Fault = Fault.Fail;
+        }
+    }
+}
