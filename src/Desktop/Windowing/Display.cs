@@ -15,6 +15,9 @@ public sealed unsafe class Display : IScreenSleep, IDisposable
     private const float SHARE_OF_MONITOR = 0.9f;
     private const float LARGEST_FIRST_ZOOM = 1.5f;
 
+    /// <summary>Read by SDL's X11 driver, though its headers give it no name.</summary>
+    private const string X11_XINPUT2_HINT = "SDL_VIDEO_X11_XINPUT2";
+
     /// <exception cref="HostException">There is no display.</exception>
     public Display()
     {
@@ -31,6 +34,12 @@ public sealed unsafe class Display : IScreenSleep, IDisposable
             // says that a window was minimised.
             var hasWayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is not null;
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, hasWayland ? "x11,wayland" : "x11");
+
+            // A window manager grabs the button to focus the window it lands on, and hands the press back. When the
+            // release has come with it, as a touchpad's tap sends them, SDL's XInput2 path reports press and release
+            // twice, and one click is two. The plain X events report each click once, and the game needs nothing
+            // that XInput2 adds (touches, pens, smooth scrolling): a touch still arrives as the pointer's press.
+            SDL_SetHint(X11_XINPUT2_HINT, "0");
         }
 
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
