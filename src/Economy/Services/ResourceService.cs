@@ -67,7 +67,7 @@ public sealed class ResourceService(IResourceLibrary library)
     /// <summary>Has whatever could not be written written once more, on another thread.</summary>
     public void RetryFailedWrites() => queue.WriteSoon();
 
-    /// <summary>The file's text; empty, with a warning, when there is no such file.</summary>
+    /// <summary>The file's text; empty, with a line in the log, when there is no such file.</summary>
     public string LoadStringFromLocalStorageFile(string fileName)
     {
         if (FileExistsInLocalStorage(fileName))
@@ -75,7 +75,7 @@ public sealed class ResourceService(IResourceLibrary library)
             return File.ReadAllText(GetLocalStoragePath(fileName));
         }
 
-        Log.Warning($"<ResourceService> No File In Local Storage With Name {fileName}");
+        Log.Info($"<ResourceService> No File In Local Storage With Name {fileName}");
         return "";
     }
 
