@@ -38,7 +38,7 @@ public sealed class ResourceService(IResourceLibrary library)
     /// <summary>Has whatever could not be written written once more, on another thread.</summary>
     public void RetryFailedWrites() => Files.WriteSoon();
 
-    /// <summary>The file's text; empty, with a warning, when there is no such file.</summary>
+    /// <summary>The file's text; empty, with a line in the log, when there is no such file.</summary>
     public string LoadStringFromLocalStorageFile(string fileName)
     {
         if (FileExistsInLocalStorage(fileName))
@@ -46,7 +46,7 @@ public sealed class ResourceService(IResourceLibrary library)
             return File.ReadAllText(GetLocalStoragePath(fileName));
         }
 
-        Log.Warning($"<ResourceService> No File In Local Storage With Name {fileName}");
+        Log.Info($"<ResourceService> No File In Local Storage With Name {fileName}");
         return "";
     }
 

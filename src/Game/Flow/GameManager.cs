@@ -44,7 +44,7 @@ public sealed partial class GameManager(
     /// <summary>Shows a planet. One that isn't the player's is bought instead, if the coins allow.</summary>
     public IEnumerator ShowArea(int areaId, bool isPopupAllowed)
     {
-        Log.Error("Area creation");
+        Log.Info("Area creation");
         CloseArea();
         yield return null;
 

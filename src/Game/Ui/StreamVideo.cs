@@ -69,17 +69,12 @@ public sealed class StreamVideo : Button
         musicSilence = AudioManager.Instance.SilenceMusic();
         videoPlayer.Play();
         Log.Info("Playing Video");
-        for (var loggedSecond = -1; videoPlayer.IsPlaying;)
+        while (videoPlayer.IsPlaying)
         {
-            if ((int)videoPlayer.Time != loggedSecond)
-            {
-                loggedSecond = (int)videoPlayer.Time;
-                Log.Warning($"Video Time: {loggedSecond}");
-            }
-
             yield return null;
         }
 
+        Log.Info($"Video Time: {(int)videoPlayer.Time}");
         yield return Wait.Seconds(LAST_FRAME_HOLD);
         musicSilence.Dispose();
         Log.Info("Done Playing Video");

@@ -81,7 +81,7 @@ public sealed partial class AnalyticsUtil
 
         attribution.SetCustomerUserId(id);
         attribute("af_app_launch");
-        Log.Info("Show AdsTrue");
+        Log.Info("Show Ads: True");
         ads.Init();
     }
 

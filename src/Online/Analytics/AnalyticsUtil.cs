@@ -27,7 +27,7 @@ public sealed partial class AnalyticsUtil : IAnalytics
             return;
         }
 
-        Log.Info($"Send Event {name} and {param} and {val}");
+        Log.Info(string.Join(" and ", new[] { $"Send Event {name}", param, val, param2, val2 }.Where(part => part is not null)));
         SendEventParam(
             name.ToLowerInvariant().Replace(' ', '_'),
             param is null ? [] : param2 is null ? [new(param, val)] : [new(param, val), new(param2, val2)]);

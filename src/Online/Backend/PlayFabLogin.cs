@@ -156,7 +156,7 @@ public sealed partial class PlayFabLogin : IDisposable
             return;
         }
 
-        Log.Error($"Login failed: {error.Code}: {error.Message}");
+        Log.Warning($"Login failed: {error.Code}: {error.Message}");
         IsSilentlyAuthenticateFailed = true;
         OnPlayFabError?.Invoke(error);
     }

@@ -23,7 +23,7 @@ public sealed class DummyPushNotificationsService : APushNotificationService
 
     public override void ClearNotificationWithId(string? id) => Log.Info($"APN - Clearing Notification with id {id}");
 
-    public override void ClearAllNotifications() => Log.Warning("Clearing All Notifications");
+    public override void ClearAllNotifications() => Log.Info("Clearing All Notifications");
 
     public override void ResetNotifications()
     {

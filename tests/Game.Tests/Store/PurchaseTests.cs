@@ -78,7 +78,7 @@ public sealed class PurchaseTests : IDisposable
 
         Assert.Equal((0, 1), Holdings);
         Assert.True(game.CanReach(button));
-        Assert.Contains($"OnPurchaseFailure id: {id} reason: UserCancelled", game.Host.Log.At(LogLevel.Error));
+        Assert.Contains($"OnPurchaseFailure id: {id} reason: UserCancelled", game.Host.Log.At(LogLevel.Info));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Velmora.Foundation.Hosting;
 using Velmora.Foundation.Storage;
 using Velmora.Game.Ui.Popups.Dialogs;
 using Velmora.Game.Ui.Popups.Planets;
@@ -9,6 +10,20 @@ namespace Velmora.Game.Tests.Tutorial;
 
 public sealed class NewGameTests
 {
+    /// <summary>A player sends the log with a complaint, so a line of error level must mean that something broke.</summary>
+    [Fact]
+    public void ANewGamesFirstMinutesLogNoError()
+    {
+        using var game = TestGame.Start(Saves.None);
+
+        new NewPlayer(game).PlayUntilStep(6);
+        game.Run(60);
+
+        Assert.Empty(game.Host.Log.At(LogLevel.Error));
+        Assert.Empty(game.Host.Log.At(LogLevel.Warning));
+        Assert.Contains("Done Playing Video", game.Host.Log.Lines);
+    }
+
     [Fact]
     public void TapsAloneLeadFromAnEmptyFolderToTheSecondPlanetAndABlowUp()
     {

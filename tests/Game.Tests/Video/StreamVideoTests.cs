@@ -42,7 +42,8 @@ public sealed class StreamVideoTests
             game.RunUntil(() => !view.Active, seconds: 3.5);
         }
 
-        Assert.Equal(2, game.Host.Log.Lines.Count(line => line == "Video Time: 3"));
+        Assert.Equal(2, game.Host.Log.At(LogLevel.Info).Count(line => line.StartsWith("Video Time: ", StringComparison.Ordinal)));
+        Assert.Empty(game.Host.Log.At(LogLevel.Warning));
     }
 
     [Fact]

@@ -70,7 +70,7 @@ public sealed class FtueManager : Canvas
 
     private void NextState()
     {
-        Log.Error(ftueState.ToText());
+        Log.Info(ftueState.ToText());
         IsFTUEActive = ftueState < steps.Length;
         if (IsFTUEActive)
         {

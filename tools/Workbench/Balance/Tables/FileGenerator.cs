@@ -78,7 +78,7 @@ internal sealed class FileGenerator
         var row = firstMineUpgradeConfig[LAST_ROW];
         var worker = row.RawWorkerData;
         var total = worker.JobSuccessCoins / (worker.MovementSpeed + (worker.JobTime * row.WorkersAmount));
-        Log.Error(FormattableString.Invariant($"Total extract: {total}"));
+        Log.Info(FormattableString.Invariant($"Total extract: {total}"));
     }
 
     private static UpgradeConfig scale(UpgradeConfig row, MineInfo mine)

@@ -22,6 +22,20 @@ public sealed class Checkout(IAPService iapService)
                 OnGranted?.Invoke();
                 AnalyticsUtil.instance.PurchaseEvent(product.Id, (float)product.Price, product.Currency);
             },
-            onFailed: reason => Log.Error($"OnPurchaseFailure id: {product.Id} reason: {reason}"));
+            onFailed: reason => logFailure(product, reason));
+    }
+
+    /// <summary>A player who changes their mind is no fault of anyone's; a store that refuses is odd, but harmless.</summary>
+    private static void logFailure(IAPConfig product, PurchaseFailure reason)
+    {
+        var line = $"OnPurchaseFailure id: {product.Id} reason: {reason}";
+        if (reason == PurchaseFailure.UserCancelled)
+        {
+            Log.Info(line);
+        }
+        else
+        {
+            Log.Warning(line);
+        }
     }
 }
