@@ -1,7 +1,9 @@
 namespace Velmora.Workbench.Kills;
 
 /// <summary>A run that had loaded its save when it was killed.</summary>
-internal sealed record KilledRun(IReadOnlyList<Progress> History, DateTime KilledAt)
+/// <param name="Moments">Those of its plan that it reported, oldest first.</param>
+internal sealed record KilledRun(
+    Plan Plan, IReadOnlyList<Progress> History, IReadOnlyList<Moment> Moments, DateTime KilledAt)
 {
     /// <summary>
     /// How long before the kill the game first had, for good, more of something than it came back with. Infinite when
@@ -17,23 +19,41 @@ internal sealed record KilledRun(IReadOnlyList<Progress> History, DateTime Kille
 
     /// <summary>
     /// Whether the game came back with something that it never had in the last seconds before the kill, as when
-    /// coins come back together with what they were spent on.
+    /// coins come back together with what they were spent on, or a planet blown up without its price.
     /// </summary>
-    public bool HasCreated(Progress next, double allowedSeconds)
-    {
-        var since = KilledAt.AddSeconds(-allowedSeconds);
-        var heldThen = History.TakeWhile(progress => progress.Time < since).LastOrDefault();
-        var held = History.Where(progress => progress.Time >= since).Prepend(heldThen).OfType<Progress>();
-        return !held.Any(next.IsWithin);
-    }
+    public bool HasCreated(Progress next, double allowedSeconds) => !HeldWithin(allowedSeconds).Any(next.IsWithin);
 
     /// <summary>
-    /// How much more time away the game came back with than a clean close at the kill would have left: once the run
-    /// had paid its planet's income up to the present, that is the time since the kill.
+    /// Whether the game came back with less than it held at every moment of the last seconds before the kill, as when
+    /// coins stay spent on what is gone, or a blow-up's reward is lost while its price stays paid.
     /// </summary>
-    public double SecondsAwayCreated(Progress next)
+    public bool HasLost(Progress next, double allowedSeconds) =>
+        !HeldWithin(allowedSeconds).Any(held => held.IsWithin(next));
+
+    /// <summary>
+    /// How much more time away the game came back with than a clean close at the kill would have left, on the planet
+    /// where it is most. Once the run had paid the open planet's income up to the present, that is the time since the
+    /// kill; a closed planet keeps the date that it was last paid up to.
+    /// </summary>
+    public double SecondsAwayCreated(Progress next) => next.Planets.Select((planet, id) =>
     {
-        var hasPaid = History.Any(progress => progress.PaidUntil > History[0].PaidUntil);
-        return ((hasPaid ? KilledAt : History[0].PaidUntil) - next.PaidUntil).TotalSeconds;
+        var paidUntil = History.Select(progress => progress.Planets[id].PaidUntil).ToList();
+        var hasPaid = paidUntil.Exists(date => date > paidUntil[0]);
+        var owed = !hasPaid ? paidUntil[0] : History[^1].OpenPlanet == id ? KilledAt : paidUntil.Max();
+        return planet.PaysTimeAway ? (owed - planet.PaidUntil).TotalSeconds : 0;
+    }).Max();
+
+    /// <summary>How long before the kill the plan's moment came; null when it didn't.</summary>
+    public double? SecondsSince(string moment) =>
+        Moments.LastOrDefault(seen => seen.What == moment) is { } seen ? (KilledAt - seen.Time).TotalSeconds : null;
+
+    /// <summary>
+    /// What the game held from that long before the kill up to it: what it had then, and every change since.
+    /// </summary>
+    public IEnumerable<Progress> HeldWithin(double seconds)
+    {
+        var since = KilledAt.AddSeconds(-seconds);
+        var heldThen = History.TakeWhile(progress => progress.Time < since).LastOrDefault();
+        return History.Where(progress => progress.Time >= since).Prepend(heldThen).OfType<Progress>();
     }
 }

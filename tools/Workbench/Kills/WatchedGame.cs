@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Globalization;
 using System.Threading;
 using Velmora.Workbench.Riders;
 
@@ -12,22 +13,24 @@ internal sealed class WatchedGame : IDisposable
 
     private readonly Process process;
     private readonly ConcurrentQueue<Progress> history = [];
+    private readonly ConcurrentQueue<Moment> moments = [];
 
-    /// <param name="isIdle">Whether the stowaway leaves the game alone, so that only the game itself saves.</param>
-    public WatchedGame(string executable, string dataFolder, bool isIdle = false)
+    /// <param name="momentAfter">How long after the start the plan's moment is sought.</param>
+    public WatchedGame(string executable, string dataFolder, Plan plan = Plan.Play, TimeSpan momentAfter = default)
     {
         var start = Rider.Launch(executable, typeof(Stowaway.Boarding), "--data-dir", dataFolder);
-        if (isIdle)
-        {
-            start.Environment[Stowaway.IDLE_VARIABLE] = "1";
-        }
-
+        start.Environment[Stowaway.PLAN_VARIABLE] = $"{plan}";
+        start.Environment[Stowaway.MOMENT_VARIABLE] = momentAfter.TotalSeconds.ToString(CultureInfo.InvariantCulture);
         process = Process.Start(start)!;
         process.OutputDataReceived += (_, line) =>
         {
             if (Progress.TryParse(line.Data ?? "") is { } progress)
             {
                 history.Enqueue(progress);
+            }
+            else if (Moment.TryParse(line.Data ?? "") is { } moment)
+            {
+                moments.Enqueue(moment);
             }
         };
         process.BeginOutputReadLine();
@@ -36,19 +39,21 @@ internal sealed class WatchedGame : IDisposable
     /// <summary>Oldest first; empty while the save has not been loaded.</summary>
     public IReadOnlyList<Progress> History => [.. history];
 
+    /// <summary>Oldest first.</summary>
+    public IReadOnlyList<Moment> Moments => [.. moments];
+
     /// <returns>How long the start took.</returns>
     public TimeSpan WaitUntilLoaded()
     {
         var waited = Stopwatch.StartNew();
-        while (history.IsEmpty)
-        {
-            if (process.WaitForExit(10) || waited.Elapsed > patience)
-            {
-                throw new InvalidOperationException("The game did not start.");
-            }
-        }
+        return waitFor(() => !history.IsEmpty, patience) ? waited.Elapsed
+            : throw new InvalidOperationException("The game did not start.");
+    }
 
-        return waited.Elapsed;
+    /// <returns>The plan's first moment, or null when none came within that time.</returns>
+    public Moment? WaitForMoment(TimeSpan within)
+    {
+        return waitFor(() => !moments.IsEmpty, within) && moments.TryPeek(out var moment) ? moment : null;
     }
 
     /// <summary>Sends SIGKILL after that long.</summary>
@@ -71,5 +76,25 @@ internal sealed class WatchedGame : IDisposable
     {
         process.Kill();
         process.Dispose();
+    }
+
+    /// <returns>Whether the condition came true within that time.</returns>
+    private bool waitFor(Func<bool> condition, TimeSpan within)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (process.WaitForExit(10))
+            {
+                throw new InvalidOperationException($"The game ended by itself, with status {process.ExitCode}.");
+            }
+
+            if (waited.Elapsed > within)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 }
