@@ -14,7 +14,13 @@ public sealed class ResourceService(IResourceLibrary library)
 
     public string GetLocalStoragePath(string fileName) => Path.Combine(Ambient.Current.DataFolder, fileName);
 
-    public bool FileExistsInLocalStorage(string fileName) => File.Exists(GetLocalStoragePath(fileName));
+    /// <summary>Whether the file is there, once a save that a crash left under way has been finished.</summary>
+    public bool FileExistsInLocalStorage(string fileName)
+    {
+        // Reaching the queue makes it, and its making finishes that save before any of its files is read.
+        _ = Files;
+        return File.Exists(GetLocalStoragePath(fileName));
+    }
 
     /// <summary>
     /// Replaces one of the game's own files now, keeping the old one as its backup, together with every file handed in

@@ -259,8 +259,9 @@ public sealed class FileQueue
 
         var names = text.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         var stranger = Array.Find(names, name => !OwnFiles.IsOwn(name));
-        problem = names.Length == 0 ? "It is empty."
-            : stranger is not null ? $"It names \"{stranger.ReplaceLineEndings(" ").Replace('\0', ' ').Trim()}\", which is not one of the game's own files."
+        var shown = stranger?.ReplaceLineEndings(" ").Replace('\0', ' ').Trim();
+        problem = names.Length == 0 || shown?.Length == 0 ? "It holds no names."
+            : stranger is not null ? $"It names \"{shown}\", which is not one of the game's own files."
             : "";
         return problem.Length == 0 ? names : null;
     }
