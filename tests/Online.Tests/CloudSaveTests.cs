@@ -78,6 +78,7 @@ public sealed class CloudSaveTests : OnlineRig
             Wallet.Coins = coins;
         }
 
+        Host.Run(1);
         Wallet.Gold += 1;
         Wallet.Gold += 50;
         Wallet.Gold -= 20;

@@ -63,16 +63,33 @@ public sealed class SaveChoice(LocalSave local)
         (area.PrestigeLevel, area.MinesData?.Count ?? 0, area.MinesData?.Sum(mine => mine.Level) ?? 0);
 
     /// <summary>
-    /// The later user record, and each amount of the wallet from the side that wrote it last. The cloud's coins and
-    /// gold are written on every change, without a record, so their own dates are set against the local record's;
-    /// what the cloud never wrote is the local side's.
+    /// The later user record, with the wallet of the side that wrote it last. The cloud's coins and gold are written on
+    /// every change, each on its own and without a record, so the cloud's wallet is only as new as the older of the
+    /// amounts in which it differs from the local one: a purchase may have reached one amount and not yet the other.
+    /// An amount that agrees with the local one holds the cloud's wallet back in nothing, and one that the cloud never
+    /// wrote is no news.
     /// </summary>
     private static (UserSaveData User, bool IsCloudUsed) mergeUserData(CloudData cloud, UserSaveData local)
     {
         var isCloudLater = cloud.InventoryData is { } record && record.JsonCreationDate > local.JsonCreationDate;
-        var coins = coinsOf(cloud) is not null && cloud.CoinsDate > local.JsonCreationDate ? cloud.Coins! : local.Coins;
-        var gold = cloud.GoldDate > local.JsonCreationDate ? AmountText.Format(Math.Max(0, cloud.Gold)) : local.Gold;
-        var merged = (isCloudLater ? cloud.InventoryData! : local) with { Coins = coins, Gold = gold };
+        var cloudGold = AmountText.Format(Math.Max(0, cloud.Gold));
+        List<DateTime?> differing = [];
+        if (coinsOf(cloud) is not null && cloud.Coins != local.Coins)
+        {
+            differing.Add(cloud.CoinsDate);
+        }
+
+        if (cloudGold != local.Gold)
+        {
+            differing.Add(cloud.GoldDate);
+        }
+
+        var isCloudWalletLater = differing.Count > 0 && differing.TrueForAll(date => date > local.JsonCreationDate);
+        var merged = (isCloudLater ? cloud.InventoryData! : local) with
+        {
+            Coins = isCloudWalletLater && coinsOf(cloud) is not null ? cloud.Coins! : local.Coins,
+            Gold = isCloudWalletLater ? cloudGold : local.Gold,
+        };
         return (merged, isCloudLater);
     }
 

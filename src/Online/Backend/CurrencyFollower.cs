@@ -1,23 +1,24 @@
 using Velmora.Economy.Model;
 using Velmora.Economy.Save;
+using Velmora.Foundation.Promises;
 using Velmora.Online.Requests;
 
 namespace Velmora.Online.Backend;
 
 /// <summary>
-/// Keeps the backend's coins and gold in step with the wallet, as a rule with one request in flight for each. What
+/// Keeps the backend's coins and gold in step with the wallet. Each change takes its place in the cloud's order of
+/// writes, and waits there with at most one write of its currency: a later change joins the write that waits. What
 /// could not be written is kept, and goes out with the next change.
 /// </summary>
-internal sealed class CurrencyFollower(PlayFabLogin login, UserData userData, QuietLog quietLog)
+internal sealed class CurrencyFollower(PlayFabLogin login, UserData userData, QuietLog quietLog, WriteOrder order)
 {
     private readonly UserDataUpdateHolder coinsHolder = new();
     private readonly UserDataUpdateHolder goldHolder = new();
 
     // While set, the backend's balance is unknown, and the holder's difference counts from this local value.
     private double? goldToAlignWith;
-
-    // The number of the latest coin write: only its answer ends the flight, as it carries the newest value.
-    private int coinWrite;
+    private bool isCoinWriteQueued;
+    private bool isGoldWriteQueued;
 
     public void Subscribe()
     {
@@ -32,39 +33,26 @@ internal sealed class CurrencyFollower(PlayFabLogin login, UserData userData, Qu
     public void AlignGold(double localGold)
     {
         restartGoldFrom(localGold);
-        updateUserGold();
+        queueGold();
     }
 
+    /// <summary>Queues what waits of either currency, as after a refusal.</summary>
     public void SendUnsent()
     {
-        updateUserCoins();
-        updateUserGold();
-    }
-
-    /// <summary>
-    /// Sends what waits now, beside any write in flight. The backend serves in order, so a record sent next can't land
-    /// before the wallet that goes with it, and no copy of the backend holds a purchase without its price.
-    /// </summary>
-    public void SendBeforeRecord()
-    {
-        updateUserCoins(besideOneInFlight: true);
-        if (goldToAlignWith is null && goldHolder.HasChange && login.IsLoggedIn)
-        {
-            goldHolder.Sent = true;
-            writeGold(goldHolder.GetValue());
-        }
+        queueCoins();
+        queueGold();
     }
 
     private void onUserCoinChange(double oldCoins, double newCoins)
     {
         coinsHolder.SetValue(newCoins);
-        updateUserCoins();
+        queueCoins();
     }
 
     private void onUserGoldChanged(double oldGold, double newGold)
     {
         goldHolder.AddValue(newGold - oldGold);
-        updateUserGold();
+        queueGold();
     }
 
     private void restartGoldFrom(double localGold)
@@ -73,65 +61,84 @@ internal sealed class CurrencyFollower(PlayFabLogin login, UserData userData, Qu
         goldHolder.SetValue(0);
     }
 
-    private void updateUserCoins(bool besideOneInFlight = false)
+    private void queueCoins()
     {
-        if (!tryBegin(coinsHolder, besideOneInFlight))
+        if (!isCoinWriteQueued && coinsHolder.HasChange)
         {
-            return;
+            isCoinWriteQueued = true;
+            order.Enqueue(writeCoins);
+        }
+    }
+
+    private void queueGold()
+    {
+        if (!isGoldWriteQueued && goldHolder.HasChange)
+        {
+            isGoldWriteQueued = true;
+            order.Enqueue(writeGold);
+        }
+    }
+
+    // Takes the latest value when its turn comes, which is never older than the moment it was queued for.
+    private AsyncTask? writeCoins()
+    {
+        isCoinWriteQueued = false;
+        if (!tryBegin(coinsHolder))
+        {
+            return null;
         }
 
         var coins = coinsHolder.GetValue();
-        var write = ++coinWrite;
-        login.SetUserDataPF(PlayFabService.COINS_KEY, AmountText.Format(coins)).OnComplete(error =>
+        return login.SetUserDataPF(PlayFabService.COINS_KEY, AmountText.Format(coins)).OnComplete(error =>
         {
-            if (write != coinWrite)
-            {
-                return;
-            }
-
-            if (end(coinsHolder, error))
-            {
-                updateUserCoins();
-            }
-            else if (!coinsHolder.HasChange)
+            if (!end(coinsHolder, error) && !coinsHolder.HasChange)
             {
                 coinsHolder.SetValue(coins);
             }
         });
     }
 
-    private void updateUserGold()
+    private AsyncTask? writeGold()
     {
+        isGoldWriteQueued = false;
         if (!tryBegin(goldHolder))
         {
-            return;
+            return null;
         }
 
         if (goldToAlignWith is null)
         {
-            writeGold(goldHolder.GetValue());
-            return;
+            return changeGold(goldHolder.GetValue());
         }
 
+        var aligned = new AsyncTask();
         login.GetUserInventoryPF(PlayFabService.GOLD_CODE).OnComplete((balance, error) =>
         {
             if (end(goldHolder, error))
             {
                 goldHolder.AddValue(goldToAlignWith.Value - balance);
                 goldToAlignWith = null;
-                updateUserGold();
+                if (tryBegin(goldHolder))
+                {
+                    changeGold(goldHolder.GetValue()).OnComplete(_ => aligned.Success());
+                    return;
+                }
             }
+
+            aligned.Success();
         });
+        return aligned;
     }
 
-    private void writeGold(double difference) =>
+    private AsyncTask changeGold(double difference) =>
         login.UpdateHardCurrencyPF(difference, PlayFabService.GOLD_CODE).OnComplete(error =>
         {
             if (end(goldHolder, error))
             {
-                updateUserGold();
+                return;
             }
-            else if (error is BackendException { Code: BackendError.TimedOut })
+
+            if (error is BackendException { Code: BackendError.TimedOut })
             {
                 // The write may have landed after all, and sending it again would count it twice.
                 restartGoldFrom(userData.Gold);
@@ -142,9 +149,9 @@ internal sealed class CurrencyFollower(PlayFabLogin login, UserData userData, Qu
             }
         });
 
-    private bool tryBegin(UserDataUpdateHolder holder, bool besideOneInFlight = false)
+    private bool tryBegin(UserDataUpdateHolder holder)
     {
-        if ((holder.Sent && !besideOneInFlight) || !holder.HasChange)
+        if (!holder.HasChange)
         {
             return false;
         }

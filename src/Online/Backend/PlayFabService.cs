@@ -22,6 +22,7 @@ public sealed class PlayFabService : ICloudService, IDisposable
     private readonly PlayFabLogin playFabLogin;
     private readonly UserData userData;
     private readonly QuietLog quietLog = new();
+    private readonly WriteOrder order = new();
     private readonly CurrencyFollower currencies;
     private AsyncTask<CloudData?> loginCallback = new();
     private bool isSuspended;
@@ -31,7 +32,7 @@ public sealed class PlayFabService : ICloudService, IDisposable
     {
         this.playFabLogin = playFabLogin;
         this.userData = userData;
-        currencies = new CurrencyFollower(playFabLogin, userData, quietLog);
+        currencies = new CurrencyFollower(playFabLogin, userData, quietLog, order);
         Ambient.Current.OnShutdown(Dispose);
     }
 
@@ -73,10 +74,10 @@ public sealed class PlayFabService : ICloudService, IDisposable
         if (canUpload())
         {
             var key = area.Id.ToString(CultureInfo.InvariantCulture);
-            currencies.SendBeforeRecord();
-            playFabLogin.SetUserDataPF(key, SaveService.GetAreaSaveJson(area))
+            var record = SaveService.GetAreaSaveJson(area);
+            order.Enqueue(() => playFabLogin.SetUserDataPF(key, record)
                 .OnSuccess(() => quietLog.Info($"UpdatePlanetData Suc key: {key}"))
-                .OnFail(error => quietLog.Error($"UpdatePlanetData Fail: {error.Message}"));
+                .OnFail(error => quietLog.Error($"UpdatePlanetData Fail: {error.Message}")));
         }
     }
 
@@ -84,10 +85,10 @@ public sealed class PlayFabService : ICloudService, IDisposable
     {
         if (canUpload())
         {
-            currencies.SendBeforeRecord();
-            playFabLogin.SetUserDataPF(INVENTORY_KEY, SaveService.GetUserJSON(userData))
+            var record = SaveService.GetUserJSON(userData);
+            order.Enqueue(() => playFabLogin.SetUserDataPF(INVENTORY_KEY, record)
                 .OnSuccess(() => quietLog.Info("Upload Inventory Suc"))
-                .OnFail(_ => quietLog.Error("Upload Inventory Fail"));
+                .OnFail(_ => quietLog.Error("Upload Inventory Fail")));
         }
     }
 
