@@ -128,8 +128,9 @@ internal static class GrowthSteps
             new(button, button.Click, Down) { Bubble = ("lets-activate-boost", BubbleSide.Below) });
         yield return refs.InPopup<BoostInventoryPopup>(inventory =>
         {
+            // All of the card, so that what it says stays in the light around the button.
             var item = inventory.GetFirstBoostItem();
-            return refs.PointAt(new(item.BuyButton, item.BuyButton.Click, Down));
+            return refs.PointAt(new(item, item.BuyButton.Click, Down));
         });
         yield return Wait.Seconds(0.2);
         refs.EndTutorialBlocking();
