@@ -1,4 +1,6 @@
 using System.Collections;
+using Velmora.Economy.Config;
+using Velmora.Economy.Services;
 using Velmora.Engine.Drawing;
 using Velmora.Engine.Input;
 using Velmora.Engine.Scene;
@@ -62,6 +64,46 @@ public sealed class TutorialTests
                 }
             }
         }
+    }
+
+    [Fact]
+    public void ItsTextsSpeakTheLanguageChosenWhileTheyAreShown()
+    {
+        using var game = TestGame.Start(Saves.OneShaft with { TutorialStep = 16, HasBosses = true });
+        game.User.Inventory.Boosts[game.Get<GameConfig>().BoostConfigs[0].Id] = 1;
+        var (hand, bubble) = (game.Find<FtueManager>().PointerHand, game.Find<FtueManager>().FtuePopup);
+        game.RunUntil(() => bubble.Active);
+        Assert.Contains("Your boost is waiting here. Let's switch it on!", game.Texts(bubble));
+
+        game.Press(Key.U);
+
+        Assert.Contains("Твой буст ждёт здесь. Давай включим его!", game.Texts(bubble));
+        Assert.False(bubble.ScreenBounds.Overlaps(hand.Path));
+
+        var player = new NewPlayer(game);
+        player.TapOnce(withinSeconds: 3);
+        player.TapOnce(withinSeconds: 3);
+        var message = game.Popup<InfoPopup>();
+        game.Press(Key.U);
+
+        Assert.Contains(
+            "Your income is boosted! Keep upgrading, and we'll soon reach for another planet.", game.Texts(message));
+    }
+
+    [Fact]
+    public void TheTapOnTheNewPlanetPromptOpensTheMap()
+    {
+        using var game = TestGame.Start(Saves.Running with { TutorialStep = NewPlayer.LAST_STEP, Coins = 20_000 });
+        var tutorial = game.Find<FtueManager>();
+        game.RunUntil(() => tutorial.PointerHand.IsActive);
+        Assert.Contains("You can afford a new planet! Tap here to see it.", game.Texts(tutorial.FtuePopup));
+
+        game.Tap(tutorial.HighlightManager.Current!);
+
+        game.AwaitMap();
+        Assert.Null(game.Get<AreaService>().CurrentArea);
+        Assert.Equal(NewPlayer.FINISHED, Preferences.GetInt(FtueManager.ftueKey));
+        assertInputIsOn(game);
     }
 
     [Theory]
