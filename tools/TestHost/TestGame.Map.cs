@@ -11,6 +11,12 @@ public sealed partial class TestGame
     public MapController OpenMap()
     {
         Tap(ButtonFor("planets"));
+        return AwaitMap();
+    }
+
+    /// <summary>Waits for the map to come up and to rest.</summary>
+    public MapController AwaitMap()
+    {
         RunUntil(() => Map.Active && !Map.AnchorInMove, seconds: 3);
         Step();
         return Map;

@@ -28,9 +28,7 @@ internal sealed class TextPainter
             (shown, pictureDensity) = (block, density);
         }
 
-        var corner = new Vector2(
-            room.Left + ((room.Width - block.Size.X) * Anchor.Lead(block.Style.Align)),
-            room.Center.Y + (block.Size.Y / 2));
+        var corner = Corner(block, room);
         if (++framesShown <= FRAMES_UNTIL_STILL && Math.Abs(zoom - 1) < 0.001f && painter.Opacity >= 1)
         {
             var canvas = painter.Canvas();
@@ -44,6 +42,11 @@ internal sealed class TextPainter
         var area = new Rect(corner.X - block.Bleed, corner.Y + block.Bleed - size.Y, size.X, size.Y);
         painter.DrawImage(picture, area, new Brush(Color.White, IsCrisp: true));
     }
+
+    /// <summary>Where the block's upper left corner stands in its room.</summary>
+    public static Vector2 Corner(TextBlock block, Rect room) => new(
+        room.Left + ((room.Width - block.Size.X) * Anchor.Lead(block.Style.Align)),
+        room.Center.Y + (block.Size.Y / 2));
 
     public void Forget()
     {

@@ -66,6 +66,17 @@ public class Label(TextStyle style, string text = "") : Widget
     /// <summary>Whether the text overflows its box even at the smallest size.</summary>
     public bool IsOverflowing => Block.Overflows;
 
+    /// <summary>The part of the screen that the text as set takes up, which is less than the label's box.</summary>
+    public Rect TextBounds
+    {
+        get
+        {
+            var room = Padding.Inside(Area);
+            var corner = TextPainter.Corner(Block, room);
+            return new Rect(corner.X, corner.Y - Block.Size.Y, Block.Size.X, Block.Size.Y).Transformed(ScreenMatrix);
+        }
+    }
+
     private TextBlock Block
     {
         get

@@ -37,7 +37,8 @@ public sealed class NewGameTests
             ["1", "2", "2b", "3", "4", "5", "5a", "5b", "6", "7", "8", "8b", "10", "11"],
             lesson => Assert.Contains($"\"tutorial_{lesson}\"", events));
 
-        var panel = game.OpenMap().PlanetPanel;
+        // The last lesson's tap has opened the map.
+        var panel = game.AwaitMap().PlanetPanel;
         game.Tap(panel.BuyButton);
         game.RunUntil(() => game.User.UnlockedAreaIds.Contains(1), seconds: 120);
         game.Run(1);

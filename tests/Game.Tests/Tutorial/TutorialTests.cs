@@ -1,11 +1,14 @@
 using System.Collections;
+using Velmora.Economy.Config;
+using Velmora.Economy.Services;
+using Velmora.Engine.Drawing;
 using Velmora.Engine.Input;
 using Velmora.Engine.Scene;
 using Velmora.Engine.Widgets;
 using Velmora.Foundation.Hosting;
 using Velmora.Foundation.Storage;
+using Velmora.Game.Ui.Localisation;
 using Velmora.Game.Ui.Popups.Dialogs;
-using Velmora.Game.Ui.Screens;
 using Velmora.Game.Ui.Tutorial;
 using Velmora.Game.World.Minigame;
 using Velmora.Sandbox;
@@ -17,15 +20,19 @@ public sealed class TutorialTests
 {
     public static TheoryData<int> Steps => [.. Enumerable.Range(0, NewPlayer.LAST_STEP + 1)];
 
-    [Fact]
-    public void TheHandAndTheBubbleLeaveEveryHighlightInView()
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Russian)]
+    public void TheHandAndTheBubbleLeaveEveryHighlightInView(SystemLanguage language)
     {
-        using var game = TestGame.Start(Saves.None);
+        using var game = TestGame.Start(Saves.None, new GameOptions { Language = language });
         var prompts = 0;
+        var covered = new List<string>();
 
         new NewPlayer(game) { BeforeTap = check }.PlayUntilStep(NewPlayer.FINISHED);
 
         Assert.Equal(20, prompts);
+        Assert.True(covered.Count == 0, string.Join('\n', covered.Distinct()));
         assertInputIsOn(game);
 
         void check(Highlight highlight)
@@ -40,22 +47,63 @@ public sealed class TutorialTests
                 $"The bubble is in the way in step {tutorial.ftueState}.");
             Assert.Equal(highlight.Window, highlight.Window.Intersection(Screen.Bounds));
 
-            // Neither lies over a text that the player should read: the popup's, or the wallet's. In a list, the hand
-            // may lie over the item next to the one that it points at.
-            var wallet = game.Find<MainScreenTopPanel>();
-            IEnumerable<Label> texts = game.Popups.CurrentPopup is { } popup
-                ? popup.FindAll<Label>().Where(text => !popup.FindAll<ScrollView>().Any(list => text.IsWithin(list)))
-                : [wallet.UserCoinsText, wallet.UserGoldText];
-            foreach (var text in texts.Where(text => text.IsActiveInScene && text.Text.Length > 0))
+            // Neither lies over a text in sight, nor over a button that is only a picture: not over those of what it
+            // points at, nor over those of its neighbours. The hand's fingertip may touch a button that is its target.
+            foreach (var sight in tutorial.Sights())
             {
-                // A pixel or two is the hand's own clear edge.
-                var place = text.ScreenBounds.Grown(-2);
-                var isCovered = place.Overlaps(hand) || (bubble.Active && place.Overlaps(bubble.ScreenBounds));
-                Assert.False(
-                    isCovered && !highlight.Window.Overlaps(place),
-                    $"\"{text.Text}\" is covered in step {tutorial.ftueState}.");
+                var (seen, what) = (sight.Core, describe(game, sight.Place));
+                var isTarget = sight.IsPicture && highlight.Window.Contains(sight.Place.Center);
+                if (seen.Overlaps(hand) && !isTarget)
+                {
+                    covered.Add($"The hand covers {what} in step {tutorial.ftueState}.");
+                }
+
+                if (bubble.Active && seen.Overlaps(bubble.ScreenBounds))
+                {
+                    covered.Add($"The bubble covers {what} in step {tutorial.ftueState}.");
+                }
             }
         }
+    }
+
+    [Fact]
+    public void ItsTextsSpeakTheLanguageChosenWhileTheyAreShown()
+    {
+        using var game = TestGame.Start(Saves.OneShaft with { TutorialStep = 16, HasBosses = true });
+        game.User.Inventory.Boosts[game.Get<GameConfig>().BoostConfigs[0].Id] = 1;
+        var (hand, bubble) = (game.Find<FtueManager>().PointerHand, game.Find<FtueManager>().FtuePopup);
+        game.RunUntil(() => bubble.Active);
+        Assert.Contains("Your boost is waiting here. Let's switch it on!", game.Texts(bubble));
+
+        game.Press(Key.U);
+
+        Assert.Contains("Твой буст ждёт здесь. Давай включим его!", game.Texts(bubble));
+        Assert.False(bubble.ScreenBounds.Overlaps(hand.Path));
+
+        var player = new NewPlayer(game);
+        player.TapOnce(withinSeconds: 3);
+        player.TapOnce(withinSeconds: 3);
+        var message = game.Popup<InfoPopup>();
+        game.Press(Key.U);
+
+        Assert.Contains(
+            "Your income is boosted! Keep upgrading, and we'll soon reach for another planet.", game.Texts(message));
+    }
+
+    [Fact]
+    public void TheTapOnTheNewPlanetPromptOpensTheMap()
+    {
+        using var game = TestGame.Start(Saves.Running with { TutorialStep = NewPlayer.LAST_STEP, Coins = 20_000 });
+        var tutorial = game.Find<FtueManager>();
+        game.RunUntil(() => tutorial.PointerHand.IsActive);
+        Assert.Contains("You can afford a new planet! Tap here to see it.", game.Texts(tutorial.FtuePopup));
+
+        game.Tap(tutorial.HighlightManager.Current!);
+
+        game.AwaitMap();
+        Assert.Null(game.Get<AreaService>().CurrentArea);
+        Assert.Equal(NewPlayer.FINISHED, Preferences.GetInt(FtueManager.ftueKey));
+        assertInputIsOn(game);
     }
 
     [Theory]
@@ -198,6 +246,11 @@ public sealed class TutorialTests
             ],
             host.Log.At(LogLevel.Error));
     }
+
+    /// <summary>The text shown at a place, or else the place.</summary>
+    private static string describe(TestGame game, Rect place) =>
+        game.Stage.Root.FindAll<Label>().FirstOrDefault(text => text.IsActiveInScene && text.TextBounds.Contains(place.Center))
+            is { } label ? $"\"{label.Text}\"" : $"what is at {place.Center}";
 
     private static void assertInputIsOn(TestGame game)
     {

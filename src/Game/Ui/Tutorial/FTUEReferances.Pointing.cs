@@ -37,6 +37,10 @@ public sealed partial record FTUEReferances
     /// <summary>How far the fingertip reaches onto its target, in pixels.</summary>
     private const float FINGER_REACH = 10;
 
+    /// <summary>How close to the ends of the target's side the hand may point, and how far it slides at a time.</summary>
+    private const float SIDE_INSET = 8;
+    private const float SLIDE_STEP = 4;
+
     /// <summary>Highlights the target, points at it, and waits for the tap.</summary>
     public IEnumerator PointAt(Prompt prompt)
     {
@@ -53,11 +57,9 @@ public sealed partial record FTUEReferances
             prompt.Action?.Invoke();
             ownPopup = PopupService.CurrentPopup;
         });
-        var target = highlight.ScreenBounds;
         View.HideUserHelpHand();
-        var reach = FINGER_REACH + (prompt.Direction == PointerHand.Right ? PointerHand.TRAVEL : 0);
-        var edge = target.Center - (prompt.Direction * target.Size / 2);
-        PointerHand.PointScreenPos(edge + (prompt.Direction * reach), prompt.Direction);
+        var (point, direction) = handPlace(highlight, prompt.Direction);
+        PointerHand.PointScreenPos(point, direction);
         showBubble(prompt.Bubble);
         AudioManager.Instance.PlaySound(SoundsType.UiTutorialPopup);
         yield return new WaitForEngineEventExe(highlight.OnClick);
@@ -90,6 +92,48 @@ public sealed partial record FTUEReferances
         highlight.Interactable = false;
         yield return Wait.Seconds(POPUP_OPENING);
         highlight.Interactable = true;
+    }
+
+    /// <summary>
+    /// Where the hand points from so that it covers no text and no other button: from the step's side when there is
+    /// room there, sliding along the target's edge if need be; otherwise from another side.
+    /// </summary>
+    private (Vector2 Point, Vector2 Direction) handPlace(Highlight highlight, Vector2 preferred)
+    {
+        var (target, window) = (highlight.ScreenBounds, highlight.Window);
+        var sights = FtueManager.Sights()
+            .Where(sight => !(sight.IsPicture && window.Contains(sight.Place.Center)))
+            .Select(static sight => sight.Core)
+            .ToList();
+        Vector2[] directions = [preferred, PointerHand.Down, PointerHand.Left, PointerHand.Right, PointerHand.Up];
+        var places =
+            from direction in directions.Distinct()
+            let across = new Vector2(Math.Abs(direction.Y), Math.Abs(direction.X))
+            let reach = FINGER_REACH + (direction == PointerHand.Right ? PointerHand.TRAVEL : 0)
+            let edge = target.Center - (direction * target.Size / 2) + (direction * reach)
+            from slide in slides(Vector2.Dot(target.Size, across) / 2)
+            select (Point: edge + (across * slide), Direction: direction);
+        return places.MinBy(place => coverage(PointerHand.PathFor(place.Point, place.Direction), sights));
+    }
+
+    /// <summary>0 first, then further out on either side, to the ends of a side half as long as given.</summary>
+    private static IEnumerable<float> slides(float half)
+    {
+        yield return 0;
+        for (var slide = SLIDE_STEP; slide <= half - SIDE_INSET; slide += SLIDE_STEP)
+        {
+            yield return slide;
+            yield return -slide;
+        }
+    }
+
+    /// <summary>How much of the sights, and of the hand itself beyond the screen's edges, would be hidden.</summary>
+    private static float coverage(Rect path, List<Rect> sights)
+    {
+        var offScreen = area(path) - area(path.Intersection(Screen.Bounds));
+        return sights.Sum(sight => area(sight.Intersection(path))) + offScreen;
+
+        static float area(Rect rect) => Math.Max(0, rect.Width) * Math.Max(0, rect.Height);
     }
 
     private void showBubble((string Key, BubbleSide Side)? bubble)

@@ -26,7 +26,7 @@ public sealed class FtueManager : Canvas
         : base(DrawOrder.TUTORIAL)
     {
         (this.uiManager, this.popupManager) = (uiManager, popupManager);
-        FtuePopup = new FtuePopup(PointerHand, HighlightManager);
+        FtuePopup = new FtuePopup(PointerHand, HighlightManager, Sights);
         this.With(HighlightManager, PointerHand, FtuePopup);
     }
 
@@ -45,6 +45,13 @@ public sealed class FtueManager : Canvas
     public PointerHand PointerHand { get; } = new();
 
     public FtuePopup FtuePopup { get; }
+
+    /// <summary>What the player sees: on the open popup, or else on the screen and the planet.</summary>
+    public List<Sight> Sights()
+    {
+        var popup = popupManager.FindAll<BasePopup>().LastOrDefault(static popup => popup.IsActiveInScene);
+        return Tutorial.Sights.Of(popup ?? (Node)Stage.Current.Root, this);
+    }
 
     /// <summary>Switches the tutorial off for good, from its next start on.</summary>
     public static void ForceDisableFTUE() => Preferences.SetInt(ftueKey, DISABLED);

@@ -128,8 +128,9 @@ internal static class GrowthSteps
             new(button, button.Click, Down) { Bubble = ("lets-activate-boost", BubbleSide.Below) });
         yield return refs.InPopup<BoostInventoryPopup>(inventory =>
         {
+            // All of the card, so that what it says stays in the light around the button.
             var item = inventory.GetFirstBoostItem();
-            return refs.PointAt(new(item.BuyButton, item.BuyButton.Click, Down));
+            return refs.PointAt(new(item, item.BuyButton.Click, Down));
         });
         yield return Wait.Seconds(0.2);
         refs.EndTutorialBlocking();
@@ -137,7 +138,7 @@ internal static class GrowthSteps
         {
             IsCommonPopup = true,
             IsMultiplierHolderActive = false,
-            Description = Words.Get("bossted-income-pupup-tutorial"),
+            DescriptionKey = "bossted-income-pupup-tutorial",
         });
         refs.GameManager.SaveAll();
         refs.Analytics.SendEvent("tutorial_11");
@@ -154,12 +155,13 @@ internal static class GrowthSteps
         yield return refs.PointAt(new(refs.UiManager.PlanetButtonHighlight, Action: null, Down)
         {
             Bubble = ("buy-new-planet", BubbleSide.Above),
-            StaysLit = true,
         });
-        yield return Wait.Seconds(0.3);
         refs.GameManager.SaveAll();
         refs.EndTutorialBlocking();
         refs.Analytics.SendEvent("tutorial_planet");
+
+        // The bubble said "tap here", so the tap goes on to the map, once the step no longer holds the planet.
+        refs.UiManager.MainScreen.BottomPanel.ShowAreasButton.Click();
         yield return null;
     }
 

@@ -3,17 +3,23 @@ namespace Velmora.Game.Ui.Tutorial;
 /// <summary>The hand that moves to and fro in front of what is to be tapped.</summary>
 public sealed class PointerHand : Image
 {
-    /// <summary>How far it moves: downwards when it points down, otherwise to the left.</summary>
-    public const float TRAVEL = 30;
+    /// <summary>How far it moves: downwards when it points down, upwards when it points up, otherwise to the left.</summary>
+    public const float TRAVEL = 24;
 
     public static readonly Vector2 Down = -Vector2.UnitY;
     public static readonly Vector2 Left = -Vector2.UnitX;
     public static readonly Vector2 Right = Vector2.UnitX;
 
+    /// <summary>From below, for a target that has no room around it otherwise.</summary>
+    public static readonly Vector2 Up = Vector2.UnitY;
+
     private const float TRAVEL_SECONDS = 0.5f;
 
+    /// <summary>Small enough to point at a button without hiding the texts around it.</summary>
+    private static readonly Vector2 HandSize = new(44, 50);
+
     public PointerHand()
-        : base("Tutorial/hand") => this.Anchored(Anchor.Center).Hidden();
+        : base("Tutorial/hand") => this.Sized(HandSize.X, HandSize.Y).Anchored(Anchor.Center).Hidden();
 
     public Vector2 Dir { get; private set; }
 
@@ -25,21 +31,28 @@ public sealed class PointerHand : Image
     /// <summary>All of the screen that it passes over.</summary>
     public Rect Path { get; private set; }
 
-    /// <summary>For a direction other than down, left and right it is only shown, where it was.</summary>
+    /// <summary>For a direction other than down, up, left and right it is only shown, where it was.</summary>
     public void PointScreenPos(Vector2 point, Vector2 direction)
     {
         (Active, Dir) = (true, direction);
         this.KillTweens();
-        if (direction != Down && direction != Left && direction != Right)
+        if (!isKnown(direction))
         {
             return;
         }
 
-        var travel = (direction == Down ? Down : Left) * TRAVEL;
-        Rotation = 90 * direction.X;
-        ScreenPosition = Rest = point - (direction * Size.Y);
-        Path = ScreenBounds.Union(ScreenBounds.Moved(travel));
-        this.MoveTo(Position + travel, TRAVEL_SECONDS).Looping(backAndForth: true);
+        Rotation = direction == Up ? 180 : 90 * direction.X;
+        ScreenPosition = Rest = point - (direction * HandSize.Y);
+        Path = ScreenBounds.Union(ScreenBounds.Moved(travelOf(direction)));
+        this.MoveTo(Position + travelOf(direction), TRAVEL_SECONDS).Looping(backAndForth: true);
+    }
+
+    /// <summary>All of the screen that it would pass over, pointing at the point from the direction.</summary>
+    public Rect PathFor(Vector2 point, Vector2 direction)
+    {
+        var extent = direction.X == 0 ? HandSize : new Vector2(HandSize.Y, HandSize.X);
+        var atRest = Rect.Around(point - (direction * HandSize.Y), extent);
+        return atRest.Union(atRest.Moved(travelOf(direction)));
     }
 
     public void PointWorldPos(Vector2 point, Vector2 direction) =>
@@ -50,4 +63,10 @@ public sealed class PointerHand : Image
         Active = false;
         this.KillTweens();
     }
+
+    private static bool isKnown(Vector2 direction) =>
+        direction == Down || direction == Up || direction == Left || direction == Right;
+
+    private static Vector2 travelOf(Vector2 direction) =>
+        (direction == Down || direction == Up ? direction : Left) * TRAVEL;
 }

@@ -1,6 +1,6 @@
 namespace Velmora.Game.Ui.Popups.Dialogs;
 
-/// <summary>The texts are shown as they are.</summary>
+/// <summary>The texts are shown as they are, but for a description given by its key.</summary>
 public sealed record InfoPopupData : BasePopupData
 {
     public static InfoPopupData NoConnection => new()
@@ -20,6 +20,9 @@ public sealed record InfoPopupData : BasePopupData
 
     public string Description { get; init; } = "";
 
+    /// <summary>When given, the description is this key's text in the language of the moment.</summary>
+    public string? DescriptionKey { get; init; }
+
     public string Title { get; init; } = "";
 
     /// <summary>The art over the text of a message that has neither badge nor astronaut.</summary>
@@ -38,15 +41,19 @@ public sealed class InfoPopup : BasePopup
     private readonly Widget astronautHolder = Kit.Showcase(Kit.Portrait("astronaut-cheer"));
     private readonly Image picture = new Image().High(130);
     private readonly Widget multiplierHolder;
+    private InfoPopupData? info;
 
-    public InfoPopup() => multiplierHolder =
-        Kit.Showcase(new Column { new Image("Boosts/x2-forever").High(110), multiplierNumberText });
+    public InfoPopup()
+    {
+        multiplierHolder = Kit.Showcase(new Column { new Image("Boosts/x2-forever").High(110), multiplierNumberText });
+        this.FollowLanguage(showDescription);
+    }
 
     public KitButton OkButton { get; } = Kit.Button(Tone.Confirm, "ok");
 
     public override void Init(BasePopupData? data)
     {
-        var info = (InfoPopupData)data!;
+        var info = this.info = (InfoPopupData)data!;
         astronautHolder.Active = info.IsCommonPopup;
         multiplierHolder.Active = info.IsMultiplierHolderActive;
         multiplierNumberText.Text = info.Multiplier == 0 ? "" : $"x{info.Multiplier}";
@@ -54,7 +61,7 @@ public sealed class InfoPopup : BasePopup
         title.Text = info.Title;
         picture.Sprite = info.Picture is null ? null : Sprite.Load(info.Picture);
         picture.Active = picture.Sprite is not null;
-        multiplierText.Text = info.Description;
+        showDescription();
     }
 
     protected override Widget Build() => Kit.Dialog(
@@ -67,4 +74,7 @@ public sealed class InfoPopup : BasePopup
             multiplierText,
             OkButton.Does(ClosePopup).Wide(200),
         });
+
+    private void showDescription() =>
+        multiplierText.Text = info?.DescriptionKey is { } key ? Words.Get(key) : info?.Description ?? "";
 }
