@@ -1,4 +1,3 @@
-using Velmora.Economy.Config;
 using Velmora.Economy.Model;
 using Velmora.Economy.Services;
 using Velmora.Game.Ui.Popups.Upgrades;
@@ -84,25 +83,19 @@ public sealed class TotalExtractionPopup : ClosablePopup
 
         var isLiftSlow = liftRate > 0 && liftRate < minesRate;
         var isPadSlow = padRate > 0 && padRate < minesRate;
-        var canGrow = minesRate > 0 && canUpgradeMines();
+        var canGrow = minesRate > 0 && departmentService.FindUpgradableMine(userData.Coins) is not null;
         var minesColor = minesRate > 0 && area.Mines.Any(mine => !mine.Autonomous) ? TooSlow
             : canGrow ? Upgradable
             : Color.White;
 
         // A section without a boss asks for one instead.
-        var bottleneck = TotalExtractionService.FindBottleneck(minesRate, liftRate, padRate, isIdleCounted: false);
+        var bottleneck = TotalExtractionService.FindBottleneck(
+            minesRate, liftRate, padRate, isIdleCounted: false, canMinesGrow: canGrow);
         UpgradeElevator.Active = bottleneck == Bottleneck.Lift;
         UpgradeLaunch.Active = bottleneck == Bottleneck.Warehouse;
-        Shafts.Show(minesRate, minesColor, canGrow && liftRate >= minesRate && padRate >= minesRate);
+        Shafts.Show(minesRate, minesColor, bottleneck == Bottleneck.Mines);
         Elevator.Show(liftRate, isLiftSlow ? TooSlow : Color.White, UpgradeElevator.Active);
         LaunchPad.Show(padRate, isPadSlow ? TooSlow : Color.White, UpgradeLaunch.Active);
-    }
-
-    private bool canUpgradeMines()
-    {
-        var maxLevel = area.Config.GetDepartmentMaxLevel<MineConfig>();
-        return area.Mines.Any(mine => mine.Level < maxLevel
-            && departmentService.GetMineUpgradeConfig(mine.Level + 1, mine.Id, true).Price <= userData.Coins);
     }
 
     private void upgrade<TPopup>(Department department, string eventName)
