@@ -1,6 +1,7 @@
 using Velmora.Economy.Model;
 using Velmora.Economy.Services;
 using Velmora.Game.Ui.Popups.Upgrades;
+using Velmora.Game.World.Planet.Scenery;
 using Velmora.Online.Analytics;
 
 namespace Velmora.Game.Ui.Popups.Income;
@@ -46,6 +47,12 @@ public sealed class TotalExtractionPopup : ClosablePopup
     protected override Widget Build()
     {
         var planetImage = new Image(SpriteDictionary.Planets.GetSpriteById(area.Id)).Sized(92, 92);
+        var art = new AreaArtConfig(area.Id);
+        foreach (var section in (SectionRate[])[Shafts, Elevator, LaunchPad])
+        {
+            section.SetPlanet(art);
+        }
+
         var blowUpLevelText = Kit.Strong(18, Palette.Gold).Saying((area.CurrentPrestigeLevel + 1).ToText());
         var planet = new Column(gap: 4)
         {
