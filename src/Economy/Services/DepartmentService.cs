@@ -74,6 +74,22 @@ public sealed class DepartmentService(AreaService areaService, UserData userData
         return true;
     }
 
+    /// <summary>The first shaft of the open planet whose next level the coins pay for, at the table's price.</summary>
+    public Mine? FindUpgradableMine(double coins)
+    {
+        var (mines, config) = (Area.Mines, Area.Config);
+        var maxLevel = config.GetDepartmentMaxLevel<MineConfig>();
+        for (var i = 0; i < mines.Count; i++)
+        {
+            if (mines[i].Level < maxLevel && config.GetMineUpgradeConfig(mines[i].Id, mines[i].Level + 1)?.Price <= coins)
+            {
+                return mines[i];
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>Buys that many levels at once, or as many as the table has left.</summary>
     public bool UpgradeMine(Mine mine, int levels) =>
         upgrade<Miner, MineConfig>(

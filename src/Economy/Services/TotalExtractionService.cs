@@ -50,17 +50,20 @@ public static class TotalExtractionService
 
     /// <summary>
     /// The section that sets the pace: the slower of the elevator and the launch pad, when it is slower than the
-    /// shafts. A tie goes to the elevator, which comes first on the way up.
+    /// shafts (a tie goes to the elevator, which comes first on the way up); otherwise the shafts, when all three
+    /// sections work and a shaft can be upgraded now.
     /// </summary>
     /// <param name="isIdleCounted">
     /// Whether a section without a boss, whose rate is 0, counts. It holds the shafts back, but no level helps it.
     /// </param>
+    /// <param name="canMinesGrow">Whether the wallet pays for the next level of some shaft.</param>
     public static Bottleneck FindBottleneck(
-        double minesRate, double liftRate, double warehouseRate, bool isIdleCounted)
+        double minesRate, double liftRate, double warehouseRate, bool isIdleCounted, bool canMinesGrow)
     {
         bool holdsBack(double rate) => rate < minesRate && (isIdleCounted || rate > 0);
         return holdsBack(liftRate) && !(holdsBack(warehouseRate) && warehouseRate < liftRate) ? Bottleneck.Lift
             : holdsBack(warehouseRate) ? Bottleneck.Warehouse
+            : canMinesGrow && minesRate > 0 && liftRate > 0 && warehouseRate > 0 ? Bottleneck.Mines
             : Bottleneck.None;
     }
 
@@ -150,10 +153,11 @@ public static class TotalExtractionService
     }
 }
 
-/// <summary>What holds a planet's shafts back. The values are those of the main screen's alert state.</summary>
+/// <summary>The section that holds a planet back. The values are those of the main screen's alert state.</summary>
 public enum Bottleneck
 {
     None = 0,
     Lift = 1,
     Warehouse = 2,
+    Mines = 3,
 }

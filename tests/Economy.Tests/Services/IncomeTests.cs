@@ -26,17 +26,23 @@ public sealed class IncomeTests : EconomyTest
     }
 
     [Theory]
-    [InlineData(456, 134, 35, true, Bottleneck.Warehouse)]
-    [InlineData(456, 35, 134, true, Bottleneck.Lift)]
-    [InlineData(456, 134, 134, true, Bottleneck.Lift)]
-    [InlineData(456, 500, 35, true, Bottleneck.Warehouse)]
-    [InlineData(456, 456, 500, true, Bottleneck.None)]
-    [InlineData(456, 0, 35, true, Bottleneck.Lift)]
-    [InlineData(456, 0, 35, false, Bottleneck.Warehouse)]
-    [InlineData(456, 0, 0, false, Bottleneck.None)]
-    public void TheBottleneckIsTheSlowestSectionBelowTheShafts(
-        double mines, double lift, double warehouse, bool isIdleCounted, Bottleneck bottleneck) =>
-        Assert.Equal(bottleneck, TotalExtractionService.FindBottleneck(mines, lift, warehouse, isIdleCounted));
+    [InlineData(456, 134, 35, true, false, Bottleneck.Warehouse)]
+    [InlineData(456, 35, 134, true, true, Bottleneck.Lift)]
+    [InlineData(456, 134, 134, true, true, Bottleneck.Lift)]
+    [InlineData(456, 500, 35, true, true, Bottleneck.Warehouse)]
+    [InlineData(456, 456, 500, true, false, Bottleneck.None)]
+    [InlineData(456, 0, 35, true, false, Bottleneck.Lift)]
+    [InlineData(456, 0, 35, false, false, Bottleneck.Warehouse)]
+    [InlineData(456, 0, 0, false, true, Bottleneck.None)]
+    [InlineData(15, 34, 17, true, true, Bottleneck.Mines)]
+    [InlineData(92, 390, 92, false, true, Bottleneck.Mines)]
+    [InlineData(456, 0, 500, false, true, Bottleneck.None)]
+    [InlineData(0, 10, 10, true, true, Bottleneck.None)]
+    public void TheBottleneckIsTheSlowestSection(
+        double mines, double lift, double warehouse, bool isIdleCounted, bool canMinesGrow, Bottleneck bottleneck) =>
+        Assert.Equal(
+            bottleneck,
+            TotalExtractionService.FindBottleneck(mines, lift, warehouse, isIdleCounted, canMinesGrow));
 
     [Fact]
     public void LiveRatesCountPrestigeAndRunningAbilities()

@@ -1,11 +1,14 @@
 using System.Numerics;
 using Velmora.Economy.Model;
 using Velmora.Economy.Services;
+using Velmora.Engine.Drawing;
 using Velmora.Engine.Input;
 using Velmora.Engine.Scene;
 using Velmora.Engine.Widgets;
 using Velmora.Foundation.Formatting;
 using Velmora.Game.Ui.Popups;
+using Velmora.Game.Ui.Popups.Income;
+using Velmora.Game.Ui.Screens;
 using Velmora.Game.World.Planet.Astronaut;
 using Velmora.Game.World.Planet.Bosses;
 using Velmora.Game.World.Planet.Departments;
@@ -221,6 +224,87 @@ public sealed class DepartmentTests
             (game.View.LiftController.IsAlertShown,
                 game.View.WarehouseController.IsAlertShown,
                 game.View.AstronautController.Mood));
+    }
+
+    [Fact]
+    public void ThePlanetMarksTheSectionThatTheStatisticsMarkAsItChanges()
+    {
+        // With its boss's ability running, the launch pad outpaces the shafts; without, it holds them back.
+        var save = Saves.Running with { Coins = 1e12, Adjust = economy => economy.GiveBoss(1, economy.Area.Warehouse) };
+        using var game = TestGame.Start(save);
+        var departments = game.Get<DepartmentService>();
+        departments.UpgradeLift(game.Area.Lift, 20);
+        departments.UpgradeWarehouse(game.Area.Warehouse, 20);
+        var boss = game.Area.Warehouse.Manager!;
+        var seen = new List<string> { marks(game) };
+
+        boss.Activate();
+        seen.Add(marks(game));
+        game.RunUntil(() => boss.ManagerState == Manager.State.Relaxing, seconds: 200);
+        seen.Add(marks(game));
+        departments.UpgradeWarehouse(game.Area.Warehouse, 20);
+        seen.Add(marks(game));
+        game.User.Coins = game.Area.Mines.Min(mine => departments.GetMineUpgradeConfig(mine.Level + 1, mine.Id, false).Price);
+        seen.Add(marks(game));
+        game.User.Coins -= 1;
+        seen.Add(marks(game));
+
+        Assert.Equal(
+            ["launch pad", "shaft 1", "launch pad", "shaft 1", "shaft 1", "none"],
+            seen.Select(section => section.Split(" = ")[0]));
+        Assert.All(seen, section => Assert.Equal(section.Split(" = ")[0], section.Split(" = ")[1]));
+    }
+
+    [Fact]
+    public void TheRocketFliesClearOfTheLaunchPadsControls()
+    {
+        using var game = TestGame.Start(Saves.Running with { Coins = 1e9 });
+        var pad = game.View.WarehouseController;
+        pad.SetAlertState(true);
+        var rocket = pad.FindAll<SpriteRenderer>().Single(art => art.Sprite?.ToString() == "World/rocket");
+        var alert = pad.FindAll<SpriteRenderer>().Single(art => art.Sprite?.ToString() == "World/alert");
+        Node[] controls = [pad.LevelUpButton, pad.UpgradeContainer, alert, pad.BoostHolder];
+        Assert.True(pad.UpgradeContainer.UpgradeTextContainer.Active);
+        static string name(Node control) => control.GetType().Name;
+
+        var (heights, overlaps, hasDescended) = (new List<float>(), new List<string>(), false);
+        game.RunUntil(() => pad.ArtSetter.Take, seconds: 30);
+        game.RunUntil(
+            () =>
+            {
+                var body = rocket.ScreenBounds;
+                heights.Add(body.Top);
+                overlaps.AddRange(controls.Where(control => control.ScreenBounds.Overlaps(body)).Select(name));
+                hasDescended |= pad.ArtSetter.End;
+                return hasDescended && !pad.ArtSetter.End;
+            },
+            seconds: 10);
+
+        Assert.True(heights.Max() > Screen.HEIGHT && heights.Min() < Screen.HEIGHT);
+        Assert.True(pad.IsAlertShown);
+        Assert.Empty(overlaps);
+    }
+
+    /// <summary>What the planet and then the statistics mark as the bottleneck.</summary>
+    private static string marks(TestGame game)
+    {
+        var view = game.View;
+        var onPlanet = view.LiftController.IsAlertShown ? "elevator"
+            : view.WarehouseController.IsAlertShown ? "launch pad"
+            : view.MinerControllers.FirstOrDefault(shaft => shaft.IsAlertShown) is { } shaft
+                ? $"shaft {shaft.Department.Id + 1}"
+            : "none";
+        Assert.True(view.FindAll<DepartmentController>().Count(department => department.IsAlertShown) <= 1);
+
+        game.Tap(game.Find<MainScreenTopPanel>().StatsButton);
+        var popup = game.Popup<TotalExtractionPopup>();
+        var inPopup = popup.Elevator.Alert.Active ? "elevator"
+            : popup.LaunchPad.Alert.Active ? "launch pad"
+            : popup.Shafts.Alert.Active ? $"shaft {game.Get<DepartmentService>().FindUpgradableMine(game.User.Coins)!.Id + 1}"
+            : "none";
+        game.Tap(popup.CloseButton);
+        game.Run(0.5);
+        return $"{onPlanet} = {inPopup}";
     }
 
     [Fact]

@@ -1,9 +1,14 @@
+using System.Text.RegularExpressions;
 using Velmora.Economy.Services;
 using Velmora.Engine.Input;
+using Velmora.Engine.Scene;
+using Velmora.Engine.Widgets;
 using Velmora.Foundation.Formatting;
 using Velmora.Foundation.Storage;
 using Velmora.Game.Ui.Controls;
+using Velmora.Game.Ui.Popups.Income;
 using Velmora.Game.Ui.Popups.Upgrades;
+using Velmora.Game.Ui.Screens;
 using Velmora.Game.World.Planet;
 using Velmora.TestHost;
 
@@ -39,6 +44,29 @@ public sealed class UpgradePopupTests
 
         Assert.Equal((1, 10, 100), (game.Area.Mines[0].Level, game.Area.Lift.Level, game.Area.Warehouse.Level));
         Assert.Equal("101", pad.DepartmentLevelText.Text);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void TheShaftsPortraitsShowTheOpenPlanetsOre(int planet)
+    {
+        using var game = TestGame.Start(Saves.Running with { Planets = planet + 1, CurrentPlanet = planet });
+        game.Tap(game.Find<AreaView>().MinerControllers[0].LevelUpButton);
+        var portraits = new List<string?> { portraitIn(game.Popup<UpgradeMinePopup>()) };
+        game.Press(Key.Escape);
+        game.Run(0.5);
+        game.Tap(game.Find<MainScreenTopPanel>().StatsButton);
+        portraits.Add(portraitIn(game.Popup<TotalExtractionPopup>()));
+
+        var art = $"Art/World/Planet{planet}/";
+        Assert.All(portraits, portrait => Assert.Equal($"World/Planet{planet}/Portraits/miner", portrait));
+        var ore = Regex.Match(File.ReadAllText(Resources.Find(art + "ore-chunk", ".svg")!), "fill=\"(#[0-9a-f]{6})\"");
+        Assert.Contains($"stop-color=\"{ore.Groups[1].Value}\"", File.ReadAllText(Resources.Find(art + "Portraits/miner", ".svg")!));
+
+        static string? portraitIn(Node popup) =>
+            popup.FindAll<Image>().Select(image => image.Sprite?.ToString()).First(path => path?.Contains("Portraits/") == true);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Velmora.Economy.Config;
 using Velmora.Economy.Model;
 using Velmora.Economy.Services;
 using Velmora.Engine.Animation;
+using Velmora.Engine.Drawing;
 using Velmora.Game.World.Effects.Decorations;
 using Velmora.Game.World.Planet;
 using Velmora.Sandbox;
@@ -15,6 +16,8 @@ internal sealed class PlanetShots : IShotSeries
     public void Take(Studio studio)
     {
         takeFirstShaft(studio);
+        takeFlight(studio);
+        takeShaftsHoldingBack(studio);
         takePlanets(studio);
         takeBarrier(studio);
         takeBosses(studio);
@@ -44,6 +47,46 @@ internal sealed class PlanetShots : IShotSeries
         game.RunUntil(() => view.WarehouseController.ArtSetter.Take);
         game.Run(1.7);
         studio.Take(game, "planet-take-off");
+    }
+
+    // The launch pad holds the others back, and its hint offers ten levels, while the rocket flies.
+    private static void takeFlight(Studio studio)
+    {
+        using var game = studio.Start(Saves.Running);
+        var departments = game.Get<DepartmentService>();
+        game.User.Coins = 1e9;
+        departments.UpgradeLift(game.Area.Lift, 25);
+        game.User.Coins = Enumerable.Range(game.Area.Warehouse.Level + 1, 10)
+            .Sum(level => departments.GetWarehouseUpgradeConfig(level, withPrestige: false).Price);
+        var pad = game.Find<AreaView>().WarehouseController;
+        var rocket = pad.FindAll<SpriteRenderer>().Single(art => art.Sprite?.ToString() == "World/rocket");
+        var ground = rocket.ScreenBounds.Bottom;
+        game.RunUntil(() => pad.ArtSetter.Take, seconds: 30);
+        foreach (var (height, name) in (ReadOnlySpan<(float, string)>)[(30, "lift-off"), (150, "climb"), (300, "leaving")])
+        {
+            game.RunUntil(() => rocket.ScreenBounds.Bottom >= ground + height, seconds: 10);
+            studio.Take(game, $"planet-flight-{name}");
+        }
+
+        game.RunUntil(() => pad.ArtSetter.End, seconds: 10);
+        foreach (var (height, name) in (ReadOnlySpan<(float, string)>)[(250, "return"), (100, "descent"), (10, "landing")])
+        {
+            game.RunUntil(() => rocket.ScreenBounds.Bottom <= ground + height, seconds: 10);
+            studio.Take(game, $"planet-flight-{name}");
+        }
+    }
+
+    // The shafts are the slowest section, and the wallet pays for a level of one.
+    private static void takeShaftsHoldingBack(Studio studio)
+    {
+        using var game = studio.Start(Saves.Running);
+        var departments = game.Get<DepartmentService>();
+        game.User.Coins = 1e9;
+        departments.UpgradeLift(game.Area.Lift, 30);
+        departments.UpgradeWarehouse(game.Area.Warehouse, 30);
+        game.User.Coins = 5000;
+        game.Run(2);
+        studio.Take(game, "planet-shafts-slowest");
     }
 
     private static void takePlanets(Studio studio)

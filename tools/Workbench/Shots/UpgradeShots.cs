@@ -5,7 +5,10 @@ using Velmora.TestHost;
 
 namespace Velmora.Workbench.Shots;
 
-/// <summary>The three level-up popups: affordable, too dear, under a boss's ability and at the top.</summary>
+/// <summary>
+/// The three level-up popups: affordable, too dear, under a boss's ability and at the top; and the shaft's on every
+/// planet, with that planet's ore.
+/// </summary>
 internal sealed class UpgradeShots : IShotSeries
 {
     public void Take(Studio studio)
@@ -26,6 +29,13 @@ internal sealed class UpgradeShots : IShotSeries
             studio.TakePopup<UpgradeLaunchingPadPopup>(game, "upgrade-launch-pad", pad);
             game.Get<DepartmentService>().UpgradeLift(game.Area.Lift, int.MaxValue);
             studio.TakePopup<UpgradeElevatorPopup>(game, "upgrade-top-level", new UpgradePopupData(game.Area.Lift));
+        }
+
+        for (var planet = 1; planet < Saves.Full.Planets; planet++)
+        {
+            using var game = studio.Start(Saves.Running with { Planets = planet + 1, CurrentPlanet = planet });
+            var shaft = new UpgradePopupData(game.Area.Mines[0]);
+            studio.TakePopup<UpgradeMinePopup>(game, $"upgrade-shaft-planet-{planet}", shaft);
         }
     }
 }

@@ -35,7 +35,9 @@ public static class Kit
         Icon(currency == Currency.Coins ? "coin" : "gold", size);
 
     /// <summary>One of the crew; at its usual size it heads a message.</summary>
-    public static Image Portrait(string name, float size = 124) => new Image($"Portraits/{name}").Sized(size, size);
+    public static Image Portrait(string name, float size = 124) => Portrait(Sprite.Load($"Portraits/{name}"), size);
+
+    public static Image Portrait(Sprite? sprite, float size = 124) => new Image(sprite).Sized(size, size);
 
     /// <param name="key">The key of its text; without one, set <see cref="KitButton.Text"/>.</param>
     public static KitButton Button(Tone tone, string? key = null, string? icon = null)

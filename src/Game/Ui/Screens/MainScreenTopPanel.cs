@@ -15,8 +15,11 @@ public sealed class MainScreenTopPanel : BasePanel<MainScreenTopPanel.PanelButto
 
     private readonly Material sheen = new SheenMaterial();
     private readonly Label totalExtractions = Kit.Strong(13, Palette.Coins, Align.Start);
-    private readonly Image statsElevator = Kit.Icon("elevator", 16);
-    private readonly Image statsLaunch = Kit.Icon("rocket", 16);
+
+    // The section that the badge names, in the order of the alert states from 1.
+    private readonly Image[] statsSections = [.. ((string[])["elevator", "rocket", "shaft"]).Select(
+        static icon => Kit.Icon(icon, 16).Anchored(Anchor.Center))];
+
     private readonly Widget totalExtractionHolder;
     private readonly Widget topLeftHolder;
     private readonly Widget statsBadge;
@@ -36,7 +39,7 @@ public sealed class MainScreenTopPanel : BasePanel<MainScreenTopPanel.PanelButto
             pill(Kit.Icon(Currency.Gold, 30), UserGoldText.Growing(), AddGoldButton).Wide(168),
         };
         statsBadge = new Box(Color.Hex(0xE0407F), radius: BADGE_SIZE / 2) { Outline = Palette.Ink }
-            .With(statsElevator.Anchored(Anchor.Center), statsLaunch.Anchored(Anchor.Center));
+            .With(statsSections);
         // It hangs below the button, which it would otherwise hide part of.
         StatsButton.Add(statsBadge.Sized(BADGE_SIZE, BADGE_SIZE).Floating(Anchor.Bottom, 0, -BADGE_SIZE - 1).Hidden());
         Padding = (8, 7);
@@ -90,13 +93,15 @@ public sealed class MainScreenTopPanel : BasePanel<MainScreenTopPanel.PanelButto
 
     public void SetGold(double gold) => UserGoldText.ShowAmount(gold);
 
-    /// <summary>Marks the bottleneck: 0 none, 1 the elevator, 2 the launch pad.</summary>
+    /// <summary>Marks the bottleneck: 0 none, 1 the elevator, 2 the launch pad, 3 the shafts.</summary>
     public void SetAlertState(int state)
     {
         statsBadge.Active = state > 0;
         StatsButton.Face.Material = state > 0 ? sheen : null;
-        statsElevator.Active = state == 1;
-        statsLaunch.Active = state == 2;
+        for (var i = 0; i < statsSections.Length; i++)
+        {
+            statsSections[i].Active = state == i + 1;
+        }
     }
 
     public void SetCoinAndGoldButtonInteractableState(bool isOn) =>

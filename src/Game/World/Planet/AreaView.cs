@@ -44,6 +44,8 @@ public sealed partial class AreaView : Node
     private IAnalytics analytics = null!;
     private UiManager uiManager = null!;
     private Area currentArea = null!;
+    private (double Mines, double Lift, double Warehouse) rates;
+    private (Bottleneck Section, Mine? Mine)? shownBottleneck;
 
     public AreaView(int areaId)
     {
@@ -85,16 +87,17 @@ public sealed partial class AreaView : Node
             generateMineController(mine);
         }
 
-        connect(LiftController);
         LiftController.OnLevelUpButtonClicked += showLevelUpPopup<UpgradeElevatorPopup>;
         LiftController.OnAddManagerButtonClicked += onAddManager;
         LiftController.Init(currentArea.Lift, departmentService, stopAt(minerControllers.Count - 1), userData);
-        connect(WarehouseController);
+        connect(LiftController, currentArea.Lift);
         WarehouseController.OnLevelUpButtonClicked += showLevelUpPopup<UpgradeLaunchingPadPopup>;
         WarehouseController.OnAddManagerButtonClicked += onAddManager;
         WarehouseController.OnCoinsChanged += AstronautController.SetAstronautHappy;
         WarehouseController.Init(currentArea.Warehouse, departmentService, userData);
+        connect(WarehouseController, currentArea.Warehouse);
         updateAlerts();
+        this.FollowCoins(userData, (_, coins) => showBottleneck(coins));
         follow(currentArea);
         setUpBuying();
         areaArtSetter.SetArt(areaArtConfig);
@@ -160,11 +163,27 @@ public sealed partial class AreaView : Node
         });
     }
 
-    private void connect(DepartmentController controller)
+    // The rates change with a level, a boss coming or going, and a boss's ability starting or ending.
+    private void connect(DepartmentController controller, Department department)
     {
-        controller.OnMangerAdded += updateAlerts;
         controller.OnLevelChange.AddListener(updateAlerts);
+        department.OnManagerChanged += onBossChanged;
+        department.Manager?.OnStateChange += onBossStateChanged;
+        WhenDestroyed(() =>
+        {
+            department.OnManagerChanged -= onBossChanged;
+            department.Manager?.OnStateChange -= onBossStateChanged;
+        });
     }
+
+    private void onBossChanged(Manager? previous, Manager? next)
+    {
+        previous?.OnStateChange -= onBossStateChanged;
+        next?.OnStateChange += onBossStateChanged;
+        updateAlerts();
+    }
+
+    private void onBossStateChanged(Manager.State state) => updateAlerts();
 
     private MineController generateMineController(Mine mine)
     {
@@ -174,7 +193,7 @@ public sealed partial class AreaView : Node
         controller.SetArt(mineArtGetter.GetMainArtConfigById(mine.Id));
         controller.OnLevelUpButtonClicked += showLevelUpPopup<UpgradeMinePopup>;
         controller.OnAddManagerButtonClicked += onAddManager;
-        connect(controller);
+        connect(controller, mine);
         minerControllers.Add(controller);
         ui.WorldPosition = controller.ButtonsPosTransfor.WorldPosition;
         return controller;
@@ -191,14 +210,36 @@ public sealed partial class AreaView : Node
 
     private void updateAlerts()
     {
-        var minesRate = CalculateAllMineTotalExtraction(currentArea.Mines, departmentService);
-        var liftRate = CalculateLiftTotalExtraction(currentArea.Lift, currentArea.Mines.Count, departmentService);
-        var warehouseRate = CalculateWarehouseTotalExtraction(currentArea.Warehouse, departmentService);
-        var bottleneck = FindBottleneck(minesRate, liftRate, warehouseRate, isIdleCounted: true);
-        LiftController.SetAlertState(bottleneck == Bottleneck.Lift);
-        WarehouseController.SetAlertState(bottleneck == Bottleneck.Warehouse);
-        uiManager.SetAlertState((int)bottleneck);
+        rates = (CalculateAllMineTotalExtraction(currentArea.Mines, departmentService),
+            CalculateLiftTotalExtraction(currentArea.Lift, currentArea.Mines.Count, departmentService),
+            CalculateWarehouseTotalExtraction(currentArea.Warehouse, departmentService));
+        shownBottleneck = null;
+        showBottleneck(userData.Coins);
         AstronautController.SetAstronautMood();
+    }
+
+    /// <summary>Puts the marker on the section that holds the planet back: on shafts, the first that can grow.</summary>
+    /// <param name="coins">The wallet, which may not hold them yet while it tells of a change.</param>
+    private void showBottleneck(double coins)
+    {
+        var growing = departmentService.FindUpgradableMine(coins);
+        var section = FindBottleneck(
+            rates.Mines, rates.Lift, rates.Warehouse, isIdleCounted: true, canMinesGrow: growing is not null);
+        var marked = section == Bottleneck.Mines ? growing : null;
+        if (shownBottleneck == (section, marked))
+        {
+            return;
+        }
+
+        shownBottleneck = (section, marked);
+        LiftController.SetAlertState(section == Bottleneck.Lift);
+        WarehouseController.SetAlertState(section == Bottleneck.Warehouse);
+        foreach (var shaft in minerControllers)
+        {
+            shaft.SetAlertState(shaft.Department == marked);
+        }
+
+        uiManager.SetAlertState((int)section);
     }
 
     private void showWelcomePopup() => popupService.ShowPopup<WelcomeNewPlanetPopup>(new WelcomeNewPlanetPopupData(

@@ -1,8 +1,13 @@
+using Velmora.Economy.Services;
+using Velmora.Game.World.Planet.Scenery;
+
 namespace Velmora.Game.Ui.Popups.Dialogs;
 
 /// <summary>A hint to keep all three departments upgraded.</summary>
 public sealed class FTUEKeepUpgradingPopup : ClosablePopup
 {
+    private AreaArtConfig art = null!;
+
     public override void Init(BasePopupData? data)
     {
     }
@@ -13,11 +18,14 @@ public sealed class FTUEKeepUpgradingPopup : ClosablePopup
         {
             new Row(gap: 8)
             {
-                Kit.Portrait("miner", 110),
-                Kit.Portrait("lifter", 110),
-                Kit.Portrait("loader", 110),
+                Kit.Portrait(art.Portrait("miner"), 110),
+                Kit.Portrait(art.Portrait("lifter"), 110),
+                Kit.Portrait(art.Portrait("loader"), 110),
             },
             Kit.Body().Keyed("keep-upgrading"),
             Kit.Button(Tone.Confirm, "ok").Does(Close).Wide(200),
         });
+
+    [Inject]
+    private void construct(AreaService areaService) => art = new AreaArtConfig(areaService.CurrentAreaId);
 }

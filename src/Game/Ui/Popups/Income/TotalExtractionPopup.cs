@@ -1,7 +1,7 @@
-using Velmora.Economy.Config;
 using Velmora.Economy.Model;
 using Velmora.Economy.Services;
 using Velmora.Game.Ui.Popups.Upgrades;
+using Velmora.Game.World.Planet.Scenery;
 using Velmora.Online.Analytics;
 
 namespace Velmora.Game.Ui.Popups.Income;
@@ -47,6 +47,12 @@ public sealed class TotalExtractionPopup : ClosablePopup
     protected override Widget Build()
     {
         var planetImage = new Image(SpriteDictionary.Planets.GetSpriteById(area.Id)).Sized(92, 92);
+        var art = new AreaArtConfig(area.Id);
+        foreach (var section in (SectionRate[])[Shafts, Elevator, LaunchPad])
+        {
+            section.SetPlanet(art);
+        }
+
         var blowUpLevelText = Kit.Strong(18, Palette.Gold).Saying((area.CurrentPrestigeLevel + 1).ToText());
         var planet = new Column(gap: 4)
         {
@@ -84,25 +90,19 @@ public sealed class TotalExtractionPopup : ClosablePopup
 
         var isLiftSlow = liftRate > 0 && liftRate < minesRate;
         var isPadSlow = padRate > 0 && padRate < minesRate;
-        var canGrow = minesRate > 0 && canUpgradeMines();
+        var canGrow = minesRate > 0 && departmentService.FindUpgradableMine(userData.Coins) is not null;
         var minesColor = minesRate > 0 && area.Mines.Any(mine => !mine.Autonomous) ? TooSlow
             : canGrow ? Upgradable
             : Color.White;
 
         // A section without a boss asks for one instead.
-        var bottleneck = TotalExtractionService.FindBottleneck(minesRate, liftRate, padRate, isIdleCounted: false);
+        var bottleneck = TotalExtractionService.FindBottleneck(
+            minesRate, liftRate, padRate, isIdleCounted: false, canMinesGrow: canGrow);
         UpgradeElevator.Active = bottleneck == Bottleneck.Lift;
         UpgradeLaunch.Active = bottleneck == Bottleneck.Warehouse;
-        Shafts.Show(minesRate, minesColor, canGrow && liftRate >= minesRate && padRate >= minesRate);
+        Shafts.Show(minesRate, minesColor, bottleneck == Bottleneck.Mines);
         Elevator.Show(liftRate, isLiftSlow ? TooSlow : Color.White, UpgradeElevator.Active);
         LaunchPad.Show(padRate, isPadSlow ? TooSlow : Color.White, UpgradeLaunch.Active);
-    }
-
-    private bool canUpgradeMines()
-    {
-        var maxLevel = area.Config.GetDepartmentMaxLevel<MineConfig>();
-        return area.Mines.Any(mine => mine.Level < maxLevel
-            && departmentService.GetMineUpgradeConfig(mine.Level + 1, mine.Id, true).Price <= userData.Coins);
     }
 
     private void upgrade<TPopup>(Department department, string eventName)

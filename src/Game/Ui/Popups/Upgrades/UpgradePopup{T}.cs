@@ -2,12 +2,14 @@ using Velmora.Economy.Config;
 using Velmora.Economy.Model;
 using Velmora.Economy.Services;
 using Velmora.Foundation.Storage;
+using Velmora.Game.World.Planet.Scenery;
 using Velmora.Online.Analytics;
 
 namespace Velmora.Game.Ui.Popups.Upgrades;
 
 /// <summary>Sells levels of a <typeparamref name="T"/>: one, ten, a hundred, or all that the wallet covers.</summary>
-public abstract class UpgradePopup<T>(string portrait, DepartmentStats stats) : UpgradePopup
+/// <param name="worker">Whose portrait it shows, with the open planet's ore.</param>
+public abstract class UpgradePopup<T>(string worker, DepartmentStats stats) : UpgradePopup
     where T : Department
 {
     private const string MULTIPLIER_KEY = "multiplier";
@@ -16,7 +18,7 @@ public abstract class UpgradePopup<T>(string portrait, DepartmentStats stats) : 
     private readonly int[] multipliers = [1, 10, 100, MAX];
     private readonly List<UpgradeMultiplierButton> multiplierButtons = [];
     private readonly Row multiplierHolder = new(gap: 6);
-    private readonly Image portraitImage = Kit.Portrait(portrait, 100);
+    private readonly Image portraitImage = Kit.Portrait(sprite: null, 100);
     private readonly Widget maxLevelHolder = Kit.MaxLevel();
 
     private UserData userData = null!;
@@ -90,6 +92,7 @@ public abstract class UpgradePopup<T>(string portrait, DepartmentStats stats) : 
         }
 
         UpgradeButton.OnClick += onUpgradeButtonClicked;
+        portraitImage.Sprite = new AreaArtConfig(AreaService.CurrentAreaId).Portrait(worker);
         var level = new Row(gap: 7) { Kit.Strong(26).Keyed("level"), DepartmentLevelText };
         level.Justify = Align.Start;
         return Dialog(

@@ -8,8 +8,9 @@ public abstract class SurfaceManagerView : SimpleManagerView
     private readonly SpriteRenderer managerImage = new();
     private readonly Node sirenHolder = [];
 
-    protected SurfaceManagerView()
-        : base(Sheet.Point(0, -87), Sheet.Point(0, -94)) =>
+    /// <inheritdoc cref="SimpleManagerView(Vector2, Vector2)"/>
+    protected SurfaceManagerView(Vector2 buttonPlace, Vector2 timePlace)
+        : base(buttonPlace, timePlace) =>
         Insert(0, new Node(BossFigure.Breathing(managerImage), sirenHolder));
 
     protected void Dress(SimpleMainManagerArtConfig art, Sprite body, string assetsId)
@@ -29,8 +30,8 @@ public abstract class SurfaceManagerView : SimpleManagerView
     }
 }
 
-/// <summary>The boss of the elevator.</summary>
-public sealed class LifterManagerView : SurfaceManagerView
+/// <summary>The boss of the elevator, with its controls overhead.</summary>
+public sealed class LifterManagerView() : SurfaceManagerView(Sheet.Point(0, -87), Sheet.Point(0, -94))
 {
     public override void SetArt(string assetsId)
     {
@@ -39,8 +40,8 @@ public sealed class LifterManagerView : SurfaceManagerView
     }
 }
 
-/// <summary>The boss of the launch pad.</summary>
-public sealed class LoaderManagerView : SurfaceManagerView
+/// <summary>The boss of the launch pad, whose controls hang beside it, below the launch pad's level button.</summary>
+public sealed class LoaderManagerView() : SurfaceManagerView(Sheet.Point(-44, -52), Sheet.Point(-48, -62))
 {
     public override void SetArt(string assetsId)
     {

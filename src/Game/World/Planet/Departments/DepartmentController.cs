@@ -43,17 +43,22 @@ public abstract class DepartmentController : Node
 
     public bool IsWorkerHandActive => WorkerHand.Active;
 
+    /// <summary>Whether the marker of the section that holds the others up is on this department.</summary>
+    public bool IsAlertShown => Alert.Active;
+
     protected Node LevelUpHolder { get; }
 
     protected Node WorkerHand { get; }
+
+    /// <summary>Each kind of department puts it where it can be seen.</summary>
+    protected Node Alert { get; } =
+        Bobbing.Pulsing(0.08f, period: 0.9).With(new Prop("alert") { IsCrisp = false }).Hidden();
 
     public void ShowWorkerHand() => WorkerHand.Active = true;
 
     public void HideWorkerHand() => WorkerHand.Active = false;
 
-    /// <summary>The marker of a department that holds the others up.</summary>
-    protected static Node BuildAlert() =>
-        Bobbing.Pulsing(0.08f, period: 0.9).With(new Prop("alert") { IsCrisp = false }).Hidden();
+    public void SetAlertState(bool isShown) => Alert.Active = isShown;
 
     protected static Node BuildBeacon() => Bobbing.Pulsing(0.7f, period: 2)
         .With(new SpriteRenderer("World/Fx/glow") { Color = Palette.Pink }.Scaled(0.3f));

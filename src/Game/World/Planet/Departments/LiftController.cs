@@ -17,7 +17,6 @@ public sealed class LiftController
     /// <summary>The seconds by which the store's own change may trail the roll that announced it.</summary>
     private const double SETTLING_TIME = 0.25;
 
-    private readonly Node alert = BuildAlert().Placed(108, 102);
     private readonly ElevatorShaft column = new();
     private readonly Prop pile;
     private readonly TapZone moveZone;
@@ -38,7 +37,7 @@ public sealed class LiftController
             CoinText.Placed(Sheet.ELEVATOR, 220),
             MoveButton.Placed(Sheet.ELEVATOR, FIRST_STOP),
             AddManagerButton.Placed(124, 226),
-            alert,
+            Alert.Placed(108, 102),
             ManagersParent.Placed(124, 226),
             LevelUpHolder.Placed(Sheet.ELEVATOR, 108),
             WorkerHand.Placed(Sheet.ELEVATOR, FIRST_STOP - 70));
@@ -46,8 +45,6 @@ public sealed class LiftController
     }
 
     public CoinCounter CoinText { get; } = CoinCounter.WithCoin();
-
-    public bool IsAlertShown => alert.Active;
 
     /// <param name="lastStop">The stop at the deepest shaft; null on a planet that has none.</param>
     public void Init(Lift lift, DepartmentService departmentService, Node? lastStop, UserData userData)
@@ -71,8 +68,6 @@ public sealed class LiftController
             lifter.SetPosition(lastMinePosition);
         }
     }
-
-    public void SetAlertState(bool isShown) => alert.Active = isShown;
 
     public void SetLevelUpHolderState(bool isShown) => LevelUpHolder.Active = isShown;
 

@@ -45,6 +45,7 @@ public sealed class MineController
             mineResourceController,
             WorkersParent,
             LevelUpHolder.Placed(442, 80),
+            Alert.Placed(390, 76),
             WorkerHand.Placed(DROP_OFF + 12, Sheet.FLOOR - 50),
             startMovementTransform,
             LiftPosTransfor,

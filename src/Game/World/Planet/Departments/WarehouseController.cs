@@ -19,7 +19,6 @@ public sealed class WarehouseController
 
     private readonly Node startPoint = new Node().Placed(HOPPER_STOP, Sheet.GROUND);
     private readonly Node endPoint = new Node().Placed(142, Sheet.GROUND);
-    private readonly Node alert = BuildAlert().Placed(414, 144);
     private readonly Node counterPlate = new Prop("counter-plate").Placed(430, 318).Hidden();
     private readonly Rocket rocket = new Rocket().Placed(430, 282);
     private readonly List<LoaderView> carrying = [];
@@ -28,7 +27,7 @@ public sealed class WarehouseController
         : base(() => new LoaderView(art), () => new LoaderManagerView())
     {
         ArtSetter = new WarehouseArtSetter(rocket.Animator);
-        BoostHolder = new Node(ActiveBoosts).Placed(378, 106);
+        BoostHolder = new Node(ActiveBoosts).Placed(190, 150);
         this.With(
             new Prop("launch-pad"),
             BuildBeacon().Placed(380, 151),
@@ -38,11 +37,12 @@ public sealed class WarehouseController
             BoostHolder,
             ManagersParent.Placed(342, 226),
             WorkersParent.With(startPoint, endPoint),
-            LevelUpHolder.Placed(442, 108),
 
-            // It climbs past the level button and the boosts, and no label may lie over it on the way.
+            // The rocket flies straight up, so nothing may stand above it: the level button with its hint, the alert
+            // and the boosts keep to its left, clear of its fins.
+            LevelUpHolder.Placed(350, 108),
+            Alert.Placed(298, 112),
             rocket,
-            alert,
             WorkerHand.Placed(HOPPER_STOP - 14, Sheet.GROUND - 48));
         AddMoveZone(Sheet.Box(96, 232, Screen.WIDTH, Sheet.FIRST_SLOT + 8));
         AddMoveZone(Sheet.Box(368, 140, Screen.WIDTH, 232));
@@ -62,8 +62,6 @@ public sealed class WarehouseController
     /// <summary>Out of sight until the first delivery.</summary>
     public CoinCounter CollectedCoinsText { get; } = CoinCounter.WithCoin();
 
-    public bool IsAlertShown => alert.Active;
-
     public override void Init(Warehouse department, DepartmentService departmentService, UserData userData)
     {
         base.Init(department, departmentService, userData);
@@ -71,8 +69,6 @@ public sealed class WarehouseController
         WhenDestroyed(() => department.OnCoinsChanged -= onDelivered);
         ArtSetter.SetSpeed(Rocket.ROUND_TRIP / (float)department.RocketFlyTime);
     }
-
-    public void SetAlertState(bool isShown) => alert.Active = isShown;
 
     public void SetLevelUpHolderState(bool isShown) => LevelUpHolder.Active = isShown;
 

@@ -25,6 +25,10 @@ public sealed class AreaArtConfig(int areaId)
 
     public Sprite OrePile => Load("ore-pile");
 
+    /// <summary>A worker's portrait, with this planet's ore.</summary>
+    /// <param name="worker">"miner", "lifter" or "loader".</param>
+    public Sprite Portrait(string worker) => Load($"Portraits/{worker}");
+
     public Color DebrisColor => Color.Hex(debrisColors[areaId]);
 
     /// <summary>From the topsoil down to the core.</summary>
