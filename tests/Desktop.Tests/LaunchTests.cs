@@ -63,6 +63,7 @@ public sealed class LaunchTests : IDisposable
 
     [Theory]
     [InlineData("", "the data folder {0} is a file, not a folder.")]
+    [InlineData("/", "the data folder {0} is a file, not a folder.")]
     [InlineData("saves", "cannot make the data folder {0}, as {1} is a file, not a folder.")]
     public void AFileInPlaceOfTheFolderIsNamed(string below, string message)
     {

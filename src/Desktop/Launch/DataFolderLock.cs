@@ -37,7 +37,8 @@ internal sealed class DataFolderLock : IDisposable
             throw new HostException(fileInTheWay(dataFolder) switch
             {
                 null => $"cannot write to the data folder {dataFolder}: {exception.Message}",
-                var file when file == dataFolder => $"the data folder {dataFolder} is a file, not a folder.",
+                var file when file == Path.TrimEndingDirectorySeparator(dataFolder) =>
+                    $"the data folder {dataFolder} is a file, not a folder.",
                 var file => $"cannot make the data folder {dataFolder}, as {file} is a file, not a folder.",
             });
         }
