@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Velmora.Desktop.Launch;
 using Velmora.Foundation.Hosting;
 using Velmora.Foundation.Settings;
@@ -60,11 +61,30 @@ public sealed class LaunchTests : IDisposable
         new DataFolderLock(host.DataFolder).Dispose();
     }
 
+    [Theory]
+    [InlineData("", "the data folder {0} is a file, not a folder.")]
+    [InlineData("/", "the data folder {0} is a file, not a folder.")]
+    [InlineData("saves", "cannot make the data folder {0}, as {1} is a file, not a folder.")]
+    public void AFileInPlaceOfTheFolderIsNamed(string below, string message)
+    {
+        var file = write("a-file", "");
+        var folder = Path.Join(file, below);
+
+        var refusal = Assert.Throws<HostException>(() => new DataFolderLock(folder));
+
+        Assert.Equal(string.Format(CultureInfo.InvariantCulture, message, folder, file), refusal.Message);
+        Assert.Equal([file], Directory.GetFileSystemEntries(host.DataFolder));
+    }
+
     [Fact]
     public void AnUnwritableFolderIsNotMistakenForAHeldOne()
     {
-        var refusal = Assert.Throws<HostException>(() => new DataFolderLock(write("a-file", "")));
-        Assert.Contains("cannot write", refusal.Message);
+        // Where not even the superuser may make a folder.
+        const string FOLDER = "/proc/velmora";
+
+        var refusal = Assert.Throws<HostException>(() => new DataFolderLock(FOLDER));
+
+        Assert.StartsWith($"cannot write to the data folder {FOLDER}: ", refusal.Message);
     }
 
     [Fact]

@@ -34,11 +34,38 @@ internal sealed class DataFolderLock : IDisposable
         catch (Exception exception) when (AtomicFile.IsFileError(exception))
         {
             Dispose();
-            throw new HostException($"cannot write to the data folder {dataFolder}: {exception.Message}");
+            throw new HostException(fileInTheWay(dataFolder) switch
+            {
+                null => $"cannot write to the data folder {dataFolder}: {exception.Message}",
+                var file when file == Path.TrimEndingDirectorySeparator(dataFolder) =>
+                    $"the data folder {dataFolder} is a file, not a folder.",
+                var file => $"cannot make the data folder {dataFolder}, as {file} is a file, not a folder.",
+            });
         }
     }
 
     public void Dispose() => handle?.Dispose();
+
+    /// <summary>The folder itself, or the nearest of the folders it is in, when that is a file.</summary>
+    private static string? fileInTheWay(string folder)
+    {
+        for (var path = Path.TrimEndingDirectorySeparator(folder); !Directory.Exists(path);)
+        {
+            if (File.Exists(path))
+            {
+                return path;
+            }
+
+            if (Path.GetDirectoryName(path) is not { } parent)
+            {
+                return null;
+            }
+
+            path = parent;
+        }
+
+        return null;
+    }
 
     private static SafeFileHandle open(string path, FileOptions options) =>
         File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None, options);

@@ -27,7 +27,8 @@ public sealed partial class AnalyticsUtil : IAnalytics
             return;
         }
 
-        Log.Info(string.Join(" and ", new[] { $"Send Event {name}", param, val, param2, val2 }.Where(part => part is not null)));
+        string?[] parts = [$"Send Event {name}", param, val, param2, val2];
+        Log.Info(string.Join(" and ", parts.Where(part => part is not null)));
         SendEventParam(
             name.ToLowerInvariant().Replace(' ', '_'),
             param is null ? [] : param2 is null ? [new(param, val)] : [new(param, val), new(param2, val2)]);
