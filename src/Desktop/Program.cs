@@ -15,6 +15,14 @@ try
 }
 catch (HostException exception)
 {
-    Console.Error.WriteLine($"Velmora: {exception.Message.ReplaceLineEndings(" ")}");
+    try
+    {
+        Console.Error.WriteLine($"Velmora: {exception.Message.ReplaceLineEndings(" ")}");
+    }
+    catch (IOException)
+    {
+        // The standard error is refused, as on a full disk; the status still tells why the game ended.
+    }
+
     return exception.ExitStatus;
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Text;
 using Velmora.Desktop.Launch;
 using Velmora.Foundation.Hosting;
 using Velmora.Foundation.Settings;
@@ -152,6 +153,37 @@ public sealed class LaunchTests : IDisposable
             readWhileOpen(log.FilePath));
     }
 
+    [Fact]
+    public void ALineThatTheStandardErrorRefusesTooIsKeptForTheFile()
+    {
+        var obstacle = write("logs", "");
+        using var log = new LogFile(host.DataFolder, host.Time, refused: new FullDevice());
+        log.Write(LogLevel.Error, "refused twice");
+        File.Delete(obstacle);
+        log.Write(LogLevel.Info, "taken");
+
+        Assert.Equal(
+            "2027-03-01T12:00:00.000Z [Error] refused twice\n2027-03-01T12:00:00.000Z [Info] taken\n",
+            readWhileOpen(log.FilePath));
+    }
+
+    /// <summary>Without a display the game ends at once, with its own status and a line that the disk refuses.</summary>
+    [Fact]
+    public void AStandardErrorOnAFullDiskLeavesTheExitStatusAsItWas()
+    {
+        var program = Path.Combine(AppContext.BaseDirectory, "Velmora.dll");
+        var command = new ProcessStartInfo(
+            "sh", ["-c", "exec dotnet \"$0\" --data-dir \"$1\" 2>/dev/full", program, host.DataFolder])
+        {
+            Environment = { ["SDL_VIDEO_DRIVER"] = "x11", ["DISPLAY"] = "" },
+        };
+
+        using var process = Process.Start(command)!;
+        process.WaitForExit();
+
+        Assert.Equal(1, process.ExitCode);
+    }
+
     private static string readWhileOpen(string path)
     {
         using var reader = new StreamReader(File.Open(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
@@ -163,5 +195,15 @@ public sealed class LaunchTests : IDisposable
         var path = Path.Combine(host.DataFolder, name);
         File.WriteAllText(path, text);
         return path;
+    }
+
+    /// <summary>Refuses every write, as the standard error does on a full disk.</summary>
+    private sealed class FullDevice : TextWriter
+    {
+        public override Encoding Encoding => Encoding.UTF8;
+
+        public override void Write(char value) => throw new IOException("No space left on device");
+
+        public override void Write(string? value) => throw new IOException("No space left on device");
     }
 }

@@ -23,6 +23,10 @@ public sealed class PromoSite : IDisposable
     public static byte[] Clip =>
         field ??= File.ReadAllBytes($"{Repository.ContentFolder}/Video/{StreamVideo.NEWPLANET}");
 
+    /// <summary>How many files in the running game's cache match the pattern; none while there is no cache.</summary>
+    public static int Cached(string pattern) =>
+        Directory.Exists(PromoCache.Folder) ? Directory.GetFiles(PromoCache.Folder, pattern).Length : 0;
+
     /// <summary>Runs frames while downloads take their real time.</summary>
     public static void Await(TestGame game, Func<bool> condition) => game.Host.PumpUntil(() =>
     {

@@ -9,8 +9,8 @@ namespace Velmora.Desktop.Launch;
 /// <summary>
 /// The log on disk: the current file and the one before it, each of at most <paramref name="capacity"/> bytes. A line
 /// is handed to the system at once, so it outlives a crash, but never waits for the disk. A line that the disk refuses
-/// goes to the standard error instead, and is held, within <paramref name="capacity"/> / 16 bytes, for the file once
-/// the disk takes lines again.
+/// goes to the standard error instead, as far as that takes it, and is held, within <paramref name="capacity"/> / 16
+/// bytes, for the file once the disk takes lines again. No line ever stops the game.
 /// </summary>
 /// <param name="refused">Where refused lines go; the standard error when not given.</param>
 internal sealed class LogFile(string dataFolder, TimeProvider time, int capacity = 1 << 20, TextWriter? refused = null)
@@ -53,7 +53,7 @@ internal sealed class LogFile(string dataFolder, TimeProvider time, int capacity
             {
                 closeFile();
                 hold(line);
-                (refused ?? Console.Error).Write(text);
+                tell(text);
             }
         }
     }
@@ -64,6 +64,18 @@ internal sealed class LogFile(string dataFolder, TimeProvider time, int capacity
         {
             isClosed = true;
             closeFile();
+        }
+    }
+
+    /// <summary>Shows a refused line at once where that takes it: a full disk may refuse this as well.</summary>
+    private void tell(string text)
+    {
+        try
+        {
+            (refused ?? Console.Error).Write(text);
+        }
+        catch (Exception exception) when (AtomicFile.IsFileError(exception))
+        {
         }
     }
 

@@ -76,7 +76,7 @@ public sealed partial class HalvexCrossPromo
         }
         else if (!pluginDisabled)
         {
-            var folder = Ambient.Current.DataFolder;
+            var folder = PromoCache.Folder;
             if (gameId.Length > 0)
             {
                 var listPath = Path.Combine(folder, $"{gameId}.json");

@@ -6,16 +6,22 @@ using Velmora.Foundation.Storage;
 
 namespace Velmora.Online.CrossPromo;
 
-/// <summary>Where downloaded media lie: side by side in the data folder, which also holds the player's save.</summary>
+/// <summary>
+/// Where the downloaded documents and media lie: side by side in a folder of their own within the data folder, so that
+/// no name from the server can reach the player's save or any other file beside it.
+/// </summary>
 public static partial class PromoCache
 {
     public const long CAPACITY = 512 << 20;
+
+    /// <summary>The cache's folder, within the data folder.</summary>
+    public const string FOLDER = "promo";
 
     private const RegexOptions MATCHING = RegexOptions.IgnoreCase | RegexOptions.CultureInvariant;
 
     private static readonly EnumerationOptions anyCase = new() { MatchCasing = MatchCasing.CaseInsensitive };
 
-    // What the game itself keeps in the same folder, besides a file for each planet.
+    // The game's own files besides a file for each planet, and the cache's other document: no list is named like one.
     private static readonly string[] ownDocuments =
     [
         SaveService.USER_SAVE_FILE_PATH,
@@ -28,10 +34,13 @@ public static partial class PromoCache
         $@"\A{Regex.Escape(SaveService.AREA_SAVE_FILE_PATH).Replace(@"\{0}", "[0-9]+", StringComparison.Ordinal)}\z",
         MATCHING);
 
+    /// <summary>The cache's folder in the running game's data folder. It is made when the first file is stored.</summary>
+    public static string Folder => Path.Combine(Ambient.Current.DataFolder, FOLDER);
+
     /// <summary>
-    /// The file for an asset name from a downloaded document, or null when the name may not be used. Only pictures
-    /// and videos pass, and the game keeps neither, so no name reaches a file or folder of its own, present or future.
-    /// Names that differ only in case share a file, as they would on some disks anyway.
+    /// The file in the cache for an asset name from a downloaded document, or null when the name may not be used. Only
+    /// pictures and videos pass, so that no name reaches the cache's own documents. Names that differ only in case
+    /// share a file, as they would on some disks anyway.
     /// </summary>
     public static string? PathOf(string? assetName)
     {
@@ -41,15 +50,15 @@ public static partial class PromoCache
             return null;
         }
 
-        var folder = Ambient.Current.DataFolder;
+        var folder = Folder;
         var known = Directory.Exists(folder) ? Directory.EnumerateFileSystemEntries(folder, name, anyCase) : [];
         var path = known.FirstOrDefault() ?? Path.Combine(folder, name);
         return Directory.Exists(path) ? null : path;
     }
 
     /// <summary>
-    /// Whether a game id may name the list document, which is kept as the id and ".json" beside the save: a plain name
-    /// of letters, digits, '-' and '_' that is none of the game's own files, in any case.
+    /// Whether a game id may name the list document, which is kept in the cache as the id and ".json": a plain name of
+    /// letters, digits, '-' and '_' that is none of the game's own files, in any case.
     /// </summary>
     internal static bool IsPlainGameId(string id)
     {
@@ -63,7 +72,7 @@ public static partial class PromoCache
     /// <summary>Whether the media would stay within <see cref="CAPACITY"/>: a full disk would stop the saves.</summary>
     internal static bool HasRoomFor(int bytes)
     {
-        var folder = new DirectoryInfo(Ambient.Current.DataFolder);
+        var folder = new DirectoryInfo(Folder);
         var files = folder.Exists ? folder.EnumerateFiles() : [];
         return files.Where(file => mediaFileName().IsMatch(file.Name)).Sum(file => file.Length) + bytes <= CAPACITY;
     }

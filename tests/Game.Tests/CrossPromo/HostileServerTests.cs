@@ -28,7 +28,7 @@ public sealed class HostileServerTests : IDisposable
         awaitLine(game, complaint);
 
         Assert.Null(Module.promoGames);
-        Assert.False(File.Exists(Path.Combine(game.Host.DataFolder, "velmora.json")));
+        Assert.False(File.Exists(Path.Combine(PromoCache.Folder, "velmora.json")));
     }
 
     [Theory]
@@ -48,7 +48,7 @@ public sealed class HostileServerTests : IDisposable
 
         Assert.Single(game.Host.Log.Lines, line => line.Contains($"\"{id}\" is refused", StringComparison.Ordinal));
         Assert.DoesNotContain(site.Server.Requests, request => request.Path == address);
-        var path = Path.GetFullPath(Path.Combine(game.Host.DataFolder, file));
+        var path = Path.GetFullPath(Path.Combine(PromoCache.Folder, file));
         Assert.False(File.Exists(path) && File.ReadAllText(path).Contains("promoGameData", StringComparison.Ordinal));
         Assert.Null(Module.promoGames);
     }
@@ -84,14 +84,15 @@ public sealed class HostileServerTests : IDisposable
         game.Restart(whileClosed: () =>
         {
             site.List(new PromoGameData { folderName = "a", iconImage = "a.png" });
-            using var filler = File.Create(Path.Combine(game.Host.DataFolder, "old.mp4"));
+            var cache = Directory.CreateDirectory(Path.Combine(game.Host.DataFolder, PromoCache.FOLDER));
+            using var filler = File.Create(Path.Combine(cache.FullName, "old.mp4"));
             filler.SetLength(cachedBytes);
         });
 
         awaitLine(game, "HCP: Not keeping a.png");
 
         Assert.False(Module.promoGames![0].iconImageAvailable);
-        Assert.Empty(Directory.GetFiles(game.Host.DataFolder, "a.*"));
+        Assert.Empty(Directory.GetFiles(game.Host.DataFolder, "a.*", SearchOption.AllDirectories));
     }
 
     [Fact]

@@ -20,10 +20,10 @@ public sealed class PromoDownloadTests : IDisposable
         var (mute, filmed) = (site.Game("Mute"), site.Game("Dune Dash", video: [1, 2]));
         site.List(mute, filmed);
         using var game = start();
-        PromoSite.Await(game, () => Directory.GetFiles(game.Host.DataFolder, "*.png").Length == 14
+        PromoSite.Await(game, () => PromoSite.Cached("*.png") == 14
             && Module.GetPromoGame() is not null);
         Assert.Equal([filmed], Module.GetPromoGames(2, random: false));
-        Assert.Equal([1, 2], File.ReadAllBytes(Path.Combine(game.Host.DataFolder, "dunedash.mp4")));
+        Assert.Equal([1, 2], File.ReadAllBytes(Path.Combine(PromoCache.Folder, "dunedash.mp4")));
         Assert.Equal(1, count(game, " : Is the server config file updated?"));
 
         site.Server.Map(PromoSite.LIST_PATH, LoopbackReply.Text("<html>Log in to this network</html>"));
@@ -55,7 +55,7 @@ public sealed class PromoDownloadTests : IDisposable
         Assert.True(game.Host.Time.GetUtcNow() - began > TimeSpan.FromSeconds(58));
         Assert.Equal(2, count(game, "HCP: Retrying asset download in 30 seconds"));
         Assert.Equal(2, count(game, "HCP: Retrying global json download in 30 seconds"));
-        Assert.Empty(Directory.GetFiles(game.Host.DataFolder, "a.*"));
+        Assert.Empty(Directory.GetFiles(game.Host.DataFolder, "a.*", SearchOption.AllDirectories));
         Assert.Null(Module.GetPromoGame());
     }
 
@@ -72,7 +72,7 @@ public sealed class PromoDownloadTests : IDisposable
         site.Server.Map("/a/up.png", LoopbackReply.Text("up"))
             .Map(@"/a/image/..\damaged\back.png", LoopbackReply.Text("back"));
         using var game = start(new CrossPromoOptions { pluginDisabled = true });
-        Directory.CreateDirectory(Path.Combine(game.Host.DataFolder, "Folder.png"));
+        Directory.CreateDirectory(Path.Combine(PromoCache.Folder, "Folder.png"));
         Assert.Empty(site.Server.Requests);
 
         var module = new HalvexCrossPromo(new CrossPromoOptions(), game.Get<Online.Requests.IReachability>(), _ => { });
@@ -80,8 +80,37 @@ public sealed class PromoDownloadTests : IDisposable
 
         Assert.All(refused, name => Assert.Null(PromoCache.PathOf(name)));
         Assert.Equal(2, site.Server.Requests.Count(request => request.Path is ['/', 'a', '/', ..]));
-        Assert.Equal("back", File.ReadAllText(Path.Combine(game.Host.DataFolder, "back.png")));
-        Assert.Equal(Path.Combine(game.Host.DataFolder, "up.png"), PromoCache.PathOf("/etc/UP.png"));
+        Assert.Equal("back", File.ReadAllText(Path.Combine(PromoCache.Folder, "back.png")));
+        Assert.Equal(Path.Combine(PromoCache.Folder, "up.png"), PromoCache.PathOf("/etc/UP.png"));
+    }
+
+    /// <summary>The player's files are neither replaced nor taken for pictures, whatever their case.</summary>
+    [Fact]
+    public void APictureNamedLikeAFileBesideTheSaveLandsInTheCacheAndLeavesThatFileAlone()
+    {
+        string[] names = ["user.json", "note.txt", "photo.png", "area_0.json"];
+        foreach (var name in names)
+        {
+            site.Server.Map($"/a/image/{name}", LoopbackReply.Text("picture"));
+        }
+
+        using var game = start();
+        var folder = game.Host.DataFolder;
+        game.Restart(whileClosed: () =>
+        {
+            File.WriteAllText(Path.Combine(folder, "note.txt"), "the player's note");
+            File.WriteAllText(Path.Combine(folder, "Photo.png"), "the player's photo");
+            site.List([.. names.Select(name => new PromoGameData { folderName = "a", iconImage = name })]);
+        });
+        PromoSite.Await(game, () => Module.promoGames?.Count(promoted => promoted.iconImageAvailable) == 1);
+
+        Assert.Equal("picture", File.ReadAllText(Path.Combine(PromoCache.Folder, "photo.png")));
+        Assert.Equal("the player's note", File.ReadAllText(Path.Combine(folder, "note.txt")));
+        Assert.Equal("the player's photo", File.ReadAllText(Path.Combine(folder, "Photo.png")));
+        Assert.Single(Directory.GetFiles(folder, "*", SearchOption.AllDirectories), holdsPicture);
+        Assert.Single(site.Server.Requests, request => request.Path.StartsWith("/a/", StringComparison.Ordinal));
+
+        bool holdsPicture(string file) => File.ReadAllText(file) == "picture";
     }
 
     [Fact]

@@ -164,9 +164,7 @@ public sealed class PromoViewTests : IDisposable
     private TestGame start(int files)
     {
         var game = TestGame.Start(Saves.NoShaft, site.Options);
-        PromoSite.Await(
-            game,
-            () => Directory.GetFiles(game.Host.DataFolder).Count(file => file[^4..] is ".png" or ".mp4") == files);
+        PromoSite.Await(game, () => PromoSite.Cached("*.png") + PromoSite.Cached("*.mp4") == files);
         return game;
     }
 }

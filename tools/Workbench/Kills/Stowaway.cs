@@ -162,12 +162,7 @@ internal sealed class Stowaway(Stage stage)
     {
         if (area.Mines.Count == 0)
         {
-            // A planet just blown up has no shaft to upgrade.
-            if (departments.BuyMine(out var addMine))
-            {
-                addMine();
-            }
-
+            buyShaft();
             return;
         }
 
@@ -186,27 +181,52 @@ internal sealed class Stowaway(Stage stage)
         }
     }
 
+    /// <summary>As many levels as the wallet allows, or a shaft on a planet just blown up, which has none.</summary>
     private void buyMostLevels(Area area)
     {
-        var highest = area.Mines.MaxBy(mine => mine.Level)!;
+        if (area.Mines.MaxBy(mine => mine.Level) is not { } highest)
+        {
+            buyShaft();
+            return;
+        }
+
         for (var levels = MOST_LEVELS; levels > 0 && !departments.UpgradeMine(highest, levels); levels /= 2)
         {
         }
     }
 
-    /// <summary>As a player would: closes what is open, and buys the next prestige level in its popup.</summary>
+    /// <summary>Pays for the next shaft and has it built at once, without waiting for the view's animation.</summary>
+    private void buyShaft()
+    {
+        if (departments.BuyMine(out var addMine))
+        {
+            addMine();
+        }
+    }
+
+    /// <summary>
+    /// As a player would: closes what is open, and buys the next prestige level in its popup, of the open planet or
+    /// else of the one that costs least, which the game then flies to first.
+    /// </summary>
     private IEnumerator blowUp()
     {
         yield return untilQuiet();
 
-        var area = areas.RequireCurrentArea();
-        if (areas.NextPrestigeConfig(area) is not { } next || user.Coins <= next.Price)
+        var open = areas.RequireCurrentArea();
+        var affordable = areas.Areas
+            .Where(area => user.UnlockedAreaIds.Contains(area.Id))
+            .Select(area => (Area: area, Next: areas.NextPrestigeConfig(area)))
+            .Where(choice => choice.Next is { } next && user.Coins > next.Price)
+            .OrderBy(choice => choice.Area != open)
+            .ThenBy(choice => choice.Next!.Price)
+            .ToList();
+        if (affordable is not [var (area, next), ..])
         {
             tell(NONE);
             yield break;
         }
 
-        popups.ShowPopup<BlowUpDetailsPopup>(new BlowUpDetailsData(area.Id, next.Level));
+        popups.ShowPopup<BlowUpDetailsPopup>(new BlowUpDetailsData(area.Id, next!.Level));
         yield return until("the prestige popup", () => popups.CurrentPopup is BlowUpDetailsPopup { IsSettled: true });
 
         ((BlowUpDetailsPopup)popups.CurrentPopup!).BuyButton.Click();

@@ -26,7 +26,7 @@ internal sealed class PromoShots : IShotSeries
             halvexTwitterUrl = PAGE,
         });
         using var game = studio.Start(Saves.Running, site.Options);
-        PromoSite.Await(game, () => Directory.GetFiles(game.Host.DataFolder, "*.png").Length == 13
+        PromoSite.Await(game, () => PromoSite.Cached("*.png") == 13
             && Module.GetPromoGames(2, random: false).Count == 2 && Module.globalPromoGame is not null);
 
         take(studio, game, "promo-more-games-badge");
