@@ -19,6 +19,10 @@ public sealed class StartUpTests
 
         Assert.Equal((0, 100, 0), (game.Area.Id, game.User.Gold, game.Area.Mines.Count));
         Assert.IsNotType<YesNoPopup>(game.Popups.CurrentPopup);
+
+        // The start reads each file once, so each missing one is told of once.
+        var missing = game.Host.Log.Lines.Where(line => line.Contains("No File In Local Storage", StringComparison.Ordinal));
+        Assert.Equal(["area_0.json", "area_1.json", "area_2.json", "area_3.json", "area_4.json", "shopData.json", "user.json"], missing.Select(line => line.Split(' ')[^1]).Order());
     }
 
     [Fact]
