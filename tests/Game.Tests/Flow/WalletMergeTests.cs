@@ -17,7 +17,7 @@ public sealed class WalletMergeTests
     [InlineData("both amounts written after the local record", 50, 1, 12, 1, 50, 12)]
     [InlineData("coins written before the local record", 500, -1, 10, -1, 100, 10)]
     [InlineData("gold the cloud never wrote", 100, -1, 100, null, 100, 10)]
-    [InlineData("no coins in the cloud", null, null, 12, 1, 100, 12)]
+    [InlineData("neither coins nor a user record in the cloud, only later planets", null, null, 12, 1, 100, 12)]
     public void TheWalletIsTakenWholeFromTheSideThatWroteItLast(
         string situation, int? cloudCoins, int? coinsAge, int cloudGold, int? goldAge, int coins, int gold)
     {
@@ -29,11 +29,14 @@ public sealed class WalletMergeTests
             CoinsDate = coinsAge is { } ageOfCoins ? written.AddSeconds(ageOfCoins) : null,
             Gold = cloudGold,
             GoldDate = goldAge is { } ageOfGold ? written.AddSeconds(ageOfGold) : null,
-            InventoryData = new UserSaveData { Coins = "0", Gold = "0", JsonCreationDate = written.AddSeconds(-10) },
+            InventoryData = cloudCoins is null
+                ? null
+                : new UserSaveData { Coins = "0", Gold = "0", JsonCreationDate = written.AddSeconds(-10) },
         };
+        var laterPlanet = new AreaSaveData { Id = 0, MinesData = [new DepartmentSaveData { Level = 3 }], JsonCreationDate = written.AddSeconds(5) };
         var found = new LocalSave(new FoundRecord<UserSaveData>(local, SaveState.Sound), new Dictionary<int, FoundRecord<AreaSaveData>>());
 
-        var start = new SaveChoice(found).CheckGameMode(cloud, new Dictionary<int, AreaSaveData>());
+        var start = new SaveChoice(found).CheckGameMode(cloud, new Dictionary<int, AreaSaveData> { [0] = laterPlanet });
 
         Assert.True((start.User!.Coins, start.User.Gold) == ($"{coins}", $"{gold}"), $"{situation}: {start.User.Coins}, {start.User.Gold}");
     }
