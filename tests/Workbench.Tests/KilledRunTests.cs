@@ -82,6 +82,10 @@ public sealed class KilledRunTests
     {
         Assert.Equal(0.1, travel.SecondsAwayCreated(at(2, 400_000, 77, 1, (0, 84, 1), (0, 5, 1.5))), precision: 9);
 
+        // Killed during a frame of 2 s: a close then would have paid only up to the frame before.
+        var inLongFrame = travel with { KilledAt = start.AddSeconds(3.5) };
+        Assert.Equal(0.2, inLongFrame.SecondsAwayCreated(at(4, 400_000, 77, 1, (0, 84, 1), (0, 5, 1.5))), precision: 9);
+
         // The planet left comes back paid up to 5 s before it was left: those 5 s are paid again.
         Assert.Equal(5, travel.SecondsAwayCreated(at(2, 400_000, 77, 1, (0, 84, -4), (0, 5, 1.6))), precision: 9);
 
@@ -89,19 +93,14 @@ public sealed class KilledRunTests
         Assert.Equal(0, blowUp.SecondsAwayCreated(at(2, 50_000, 102, 0, (1, 0, double.NaN))));
     }
 
-    /// <param name="planets">Each one's prestige level, upgrades and the second it is paid up to; NaN for never.</param>
+    /// <param name="planets">Each one's prestige, upgrades and the second it is paid up to; NaN for never.</param>
     private static Progress at(
-        double second, double coins, double gold, int open, params (int Prestige, int Upgrades, double Paid)[] planets) =>
-        new(
-            start.AddSeconds(second),
-            coins,
-            gold,
-            Boosts: 0,
-            open,
-            [
-                .. planets.Select(planet => new PlanetProgress(
-                    planet.Prestige,
-                    planet.Upgrades,
-                    double.IsNaN(planet.Paid) ? DateTime.MinValue : start.AddSeconds(planet.Paid))),
-            ]);
+        double second, double coins, double gold, int open, params (int Prestige, int Upgrades, double Paid)[] planets)
+    {
+        var standings = planets.Select(planet => new PlanetProgress(
+            planet.Prestige,
+            planet.Upgrades,
+            double.IsNaN(planet.Paid) ? DateTime.MinValue : start.AddSeconds(planet.Paid)));
+        return new(start.AddSeconds(second), coins, gold, Boosts: 0, open, [.. standings]);
+    }
 }

@@ -20,6 +20,9 @@ internal sealed class KillTestVerb : IVerb
     // Time for the popups and the flight that lead up to a moment.
     private const double MOMENT_PATIENCE_SECONDS = 20;
 
+    // The moment's line takes a little while to arrive, and the kill to be sent.
+    private const double LATENCY_SECONDS = 0.1;
+
     /// <summary>
     /// On every planet a fast launch pad under an endless stock earns far more than the shafts' levels cost, and a
     /// trillion coins and plenty of gold pay for large purchases from the start, and for the first blow-ups. Three
@@ -161,8 +164,8 @@ internal sealed class KillTestVerb : IVerb
     {
         var planned = runs.Count(run => run.Plan == plan);
         var since = runs.Select(run => run.SecondsSince(moment)).OfType<double>().ToList();
-        var soon = since.Where(seconds => seconds <= LATEST_KILL_SECONDS + 0.1).Order().ToList();
-        var range = soon.Count == 0 ? "" : FormattableString.Invariant($", {soon[0]:0.00} to {soon[^1]:0.00} s after");
+        var soon = since.Where(seconds => seconds <= LATEST_KILL_SECONDS + LATENCY_SECONDS).Order().ToList();
+        var range = soon.Count == 0 ? "" : FormattableString.Invariant($", {soon[0]:0.00}-{soon[^1]:0.00} s");
         if (planned == 0)
         {
             card.Note(what, $"none planned");
@@ -170,7 +173,7 @@ internal sealed class KillTestVerb : IVerb
         }
 
         card.Check(what, $"{since.Count} of {planned} runs", since.Count > 0, "some");
-        card.Check($"  killed soon after", $"{soon.Count}{range}", soon.Count > 0, "some");
+        card.Check("  killed within a second", $"{soon.Count}{range}", soon.Count > 0, "some");
     }
 
     private static void scoreRestarts(Scorecard card, List<KilledRun> runs, Progress last)
@@ -179,8 +182,21 @@ internal sealed class KillTestVerb : IVerb
             .Where(restart => restart.Run.HasCreated(restart.Next, ALLOWED_SECONDS)));
         list(card, "restarts with less than the game held", restarts(runs, last)
             .Where(restart => restart.Run.HasLost(restart.Next, ALLOWED_SECONDS)));
-        var away = restarts(runs, last).Max(restart => restart.Run.SecondsAwayCreated(restart.Next));
+        var (run, next) = restarts(runs, last).MaxBy(restart => restart.Run.SecondsAwayCreated(restart.Next));
+        var away = run.SecondsAwayCreated(next);
         card.Check("time away paid twice, at worst", $"{away:0.00} s", away <= ALLOWED_SECONDS, "at most 2 s");
+        if (away > ALLOWED_SECONDS)
+        {
+            var planet = Enumerable.Range(0, next.Planets.Count).MaxBy(planet => run.SecondsAwayCreated(next, planet));
+            card.Note($"  on planet {planet} of the {describe(run)}", $"");
+            foreach (var held in run.HeldWithin(ALLOWED_SECONDS))
+            {
+                var paidUntil = held.Planets[planet].PaidUntil;
+                card.Note($"    held at {held.Time:HH:mm:ss.fff}", $"paid until {paidUntil:HH:mm:ss.fff}");
+            }
+
+            card.Note("    and came back", $"paid until {next.Planets[planet].PaidUntil:HH:mm:ss.fff}");
+        }
     }
 
     private static void list(Scorecard card, string what, IEnumerable<(KilledRun Run, Progress Next)> found)
@@ -189,9 +205,7 @@ internal sealed class KillTestVerb : IVerb
         card.Check(what, $"{restarts.Count}", restarts.Count == 0, "none");
         foreach (var (run, next) in restarts)
         {
-            var moments = string.Join(", ", run.Moments.Select(moment => FormattableString.Invariant(
-                $"{moment.What} {(run.KilledAt - moment.Time).TotalSeconds:0.00} s before")));
-            card.Note($"  {run.Plan} run killed at {run.KilledAt:HH:mm:ss.fff}", $"{moments}");
+            card.Note($"  {describe(run)}", $"");
             foreach (var held in run.HeldWithin(ALLOWED_SECONDS))
             {
                 card.Note($"    held at {held.Time:HH:mm:ss.fff}", $"{held.Describe()}");
@@ -199,6 +213,13 @@ internal sealed class KillTestVerb : IVerb
 
             card.Note("    and came back with", $"{next.Describe()}");
         }
+    }
+
+    private static string describe(KilledRun run)
+    {
+        var moments = run.Moments.Select(moment => FormattableString.Invariant(
+            $", {moment.What} {(run.KilledAt - moment.Time).TotalSeconds:0.00} s before"));
+        return $"{run.Plan} run killed at {run.KilledAt:HH:mm:ss.fff}{string.Concat(moments)}";
     }
 
     private static void score(

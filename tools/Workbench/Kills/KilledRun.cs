@@ -32,16 +32,26 @@ internal sealed record KilledRun(
 
     /// <summary>
     /// How much more time away the game came back with than a clean close at the kill would have left, on the planet
-    /// where it is most. Once the run had paid the open planet's income up to the present, that is the time since the
-    /// kill; a closed planet keeps the date that it was last paid up to.
+    /// where it is most.
     /// </summary>
-    public double SecondsAwayCreated(Progress next) => next.Planets.Select((planet, id) =>
+    public double SecondsAwayCreated(Progress next) =>
+        Enumerable.Range(0, next.Planets.Count).Max(planet => SecondsAwayCreated(next, planet));
+
+    /// <summary>
+    /// The same on one planet. Once the run had paid the open planet's income up to the present, that is up to the
+    /// kill, or to the last frame before it when that frame was a long one; a closed planet keeps the date that it was
+    /// last paid up to.
+    /// </summary>
+    public double SecondsAwayCreated(Progress next, int planet)
     {
-        var paidUntil = History.Select(progress => progress.Planets[id].PaidUntil).ToList();
+        var paidUntil = History.Select(progress => progress.Planets[planet].PaidUntil).ToList();
         var hasPaid = paidUntil.Exists(date => date > paidUntil[0]);
-        var owed = !hasPaid ? paidUntil[0] : History[^1].OpenPlanet == id ? KilledAt : paidUntil.Max();
-        return planet.PaysTimeAway ? (owed - planet.PaidUntil).TotalSeconds : 0;
-    }).Max();
+        var lastFrame = paidUntil.Max() + Progress.PaidUntilStep;
+        var owed = !hasPaid ? paidUntil[0]
+            : History[^1].OpenPlanet == planet ? (lastFrame < KilledAt ? lastFrame : KilledAt)
+            : paidUntil.Max();
+        return next.Planets[planet].PaysTimeAway ? (owed - next.Planets[planet].PaidUntil).TotalSeconds : 0;
+    }
 
     /// <summary>How long before the kill the plan's moment came; null when it didn't.</summary>
     public double? SecondsSince(string moment) =>

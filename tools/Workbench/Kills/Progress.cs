@@ -9,8 +9,17 @@ namespace Velmora.Workbench.Kills;
 internal sealed record Progress(
     DateTime Time, double Coins, double Gold, int Boosts, int OpenPlanet, IReadOnlyList<PlanetProgress> Planets)
 {
+    /// <summary>
+    /// How often the open planet's exit date is told at least, while frames come: it moves with every frame, but a
+    /// line for each would be too many.
+    /// </summary>
+    public static readonly TimeSpan PaidUntilStep = TimeSpan.FromSeconds(0.2);
+
     // Amounts go through 15 digits on their way to a file, and may come back a hair larger.
     private const double ROUNDING = 1e-12;
+
+    /// <summary>The open planet's exit date; the earliest date on the map.</summary>
+    public DateTime OpenPlanetPaidUntil => OpenPlanet >= 0 ? Planets[OpenPlanet].PaidUntil : DateTime.MinValue;
 
     /// <summary>Of all planets together, counted as <see cref="PlanetProgress.Rank"/>.</summary>
     public long Upgrades => Planets.Sum(planet => planet.Rank);

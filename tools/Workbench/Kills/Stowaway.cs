@@ -311,8 +311,10 @@ internal sealed class Stowaway(Stage stage)
             areas.CurrentAreaId,
             [.. areas.Areas.Select(area => new PlanetProgress(
                 area.CurrentPrestigeLevel, area.Mines.Sum(mine => 1 + mine.Level), area.ExitDate))]);
-        if (reported is null || !progress.IsWithin(reported) || !reported.IsWithin(progress)
-            || progress.OpenPlanet != reported.OpenPlanet)
+        var isNew = reported is null || !progress.IsWithin(reported) || !reported.IsWithin(progress)
+            || progress.OpenPlanet != reported.OpenPlanet
+            || progress.OpenPlanetPaidUntil >= reported.OpenPlanetPaidUntil + Progress.PaidUntilStep;
+        if (isNew)
         {
             reported = progress;
             Console.WriteLine(reported);
