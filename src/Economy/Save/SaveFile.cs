@@ -32,16 +32,21 @@ internal sealed class SaveFile<T>(
     }
 
     /// <summary>
-    /// Has the record written on another thread, unless it says nothing new but its date and its file is there.
+    /// Has the record written on another thread, unless it says nothing new but its date, its file is there, and it
+    /// need not <paramref name="always"/> be written.
     /// </summary>
-    public void WriteSoon(T record)
+    /// <returns>Whether it is to be written.</returns>
+    public bool WriteSoon(T record, bool always = false)
     {
         var previous = last;
         if (contentOf(record) is { } content
-            && (!undated(content).SequenceEqual(undated(previous)) || !resources.FileExistsInLocalStorage(name)))
+            && (always || !undated(content).SequenceEqual(undated(previous)) || !resources.FileExistsInLocalStorage(name)))
         {
             resources.WriteToLocalStorageFileSoon(content, name);
+            return true;
         }
+
+        return false;
     }
 
     private static ReadOnlySpan<byte> undated(ReadOnlySpan<byte> content) =>

@@ -92,16 +92,19 @@ public sealed class SaveService
     }
 
     /// <summary>
-    /// Has the player and the planets written together on another thread, leaving out what has not changed.
+    /// Has the player and the planets written together on another thread, leaving out the planets that have not changed.
+    /// The user record goes with every planet, so its date tells when the save last landed.
     /// </summary>
     public void SaveSoon(IEnumerable<Area> areas)
     {
         using var together = resourceService.BatchWrites();
-        userFile.WriteSoon(UserSaveData.Of(userData));
+        var isAnyWritten = false;
         foreach (var area in areas)
         {
-            areaFile(area.Id).WriteSoon(AreaSaveData.Of(area));
+            isAnyWritten |= areaFile(area.Id).WriteSoon(AreaSaveData.Of(area));
         }
+
+        userFile.WriteSoon(UserSaveData.Of(userData), always: isAnyWritten);
     }
 
     /// <summary>

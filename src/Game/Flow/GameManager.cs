@@ -93,15 +93,16 @@ public sealed partial class GameManager(
 
     /// <summary>
     /// Has what changed since the last time written on another thread. A crash then costs no more than the second
-    /// between two of these, and the files never lag behind what the cloud has been told. While a planet is open only
-    /// it is looked at: the others hardly change then, and are written when it is closed and at every pause.
+    /// between two of these, and the files never lag behind what the cloud has been told. Every planet is looked at:
+    /// the wallet may have paid for one that is not open, such as a planet being bought, and a planet whose record says
+    /// nothing new is not written.
     /// </summary>
     private void saveSoon()
     {
         if (!isSaveUnusable && areaService.IsLoaded)
         {
             using var together = resourceService.BatchWrites();
-            saveService.SaveSoon(areaService.CurrentArea is { } open ? [open] : areaService.Areas);
+            saveService.SaveSoon(areaService.Areas);
             shopService.SaveShopDataSoon();
         }
     }

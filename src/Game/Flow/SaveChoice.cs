@@ -15,7 +15,8 @@ public sealed class SaveChoice(LocalSave local)
     /// every second, the cloud hears of each change at once, and a kill between the two leaves the cloud a moment ahead,
     /// often with a purchase's coins and without the record of what they bought, which has yet to follow them. The local
     /// save holds that moment whole, or the one before it; only a cloud that is further ahead, as after a run whose local
-    /// files were refused or one on another device, is taken from. Where the local save is damaged, the later side wins.
+    /// files were refused or one on another device, is taken from. The user record is written with every save, so its
+    /// date is when the wallet last landed. Where the local save is damaged, the later side wins.
     /// </summary>
     public static readonly TimeSpan InFlight = TimeSpan.FromSeconds(5);
 

@@ -41,7 +41,7 @@ public sealed class SaveWritingTests : EconomyTest
         Assert.Contains("\"Coins\":\"1234\"", File.ReadAllText(PathOf("user.json")), StringComparison.Ordinal);
         Assert.Equal(Planet.Mines.Count, Game.Saves.GetLocalAreasSaveData()[0].MinesData!.Count);
         Assert.False(Game.Resources.HasFailedWrites);
-        Assert.Contains("Could Not Write user.json", Assert.Single(Errors), StringComparison.Ordinal);
+        Assert.Matches("Could Not Write .*user.json", Assert.Single(Errors));
     }
 
     [Theory]

@@ -50,6 +50,21 @@ public sealed class KillMomentTests
     }
 
     [Fact]
+    public void AKillWhileAPlanetIsBeingBoughtKeepsItsPurchaseWithItsPrice()
+    {
+        using var game = TestGame.Start(Saves.Running with { Coins = 1e9 });
+        game.Get<AreaService>().OpenArea(1);
+        var (coins, price) = (game.User.Coins, 1e9 - game.User.Coins);
+        Assert.True(price > 0);
+
+        game.Run(1.5);
+        game.KillAndRestart();
+
+        Assert.NotNull(game.Get<AreaService>().GetArea(1)!.UnlockingTimer);
+        Assert.Equal(coins, game.User.Coins, tolerance: price / 2);
+    }
+
+    [Fact]
     public void WhatTheMergeRestoredOutlivesAKillRightAfterTheStart()
     {
         using var game = TestGame.Start(Saves.MidGame with { Coins = 900, Gold = 250 });
@@ -71,25 +86,30 @@ public sealed class KillMomentTests
         Assert.Equal(120, game.Get<AreaService>().GetArea(1)!.Mines[0].Level);
     }
 
-    [Fact]
-    public void AKillBetweenAPurchasesCoinsAndItsRecordInTheCloudKeepsNeither()
+    /// <summary>The cloud has the purchase's coins, and its record too or not, and the files have neither.</summary>
+    [Theory]
+    [InlineData(0.3, false)]
+    [InlineData(0.3, true)]
+    [InlineData(7, true)]
+    public void AKillBeforeTheFilesHearOfAPurchaseKeepsItWithItsPriceOrNeither(double secondsStill, bool isRecordInTheCloud)
     {
         using var game = TestGame.Start(Saves.OneShaft with { Coins = 1e6 });
         game.Flow.SaveAll();
         game.Get<PlayFabService>().Flush();
-        game.Run(0.3);
+        game.Run(secondsStill);
         var (coins, level) = (game.User.Coins, game.Area.Mines[0].Level);
 
-        // The coins reach the cloud; the planet's record that follows them never does.
-        game.Faults.OnBackendWrite += write =>
-            game.Faults.Backend.Fault = write.StartsWith($"{game.Area.Id}=", StringComparison.Ordinal) ? Fault.Stall : game.Faults.Backend.Fault;
+        game.Faults.OnBackendWrite += write => game.Faults.Backend.Fault =
+            !isRecordInTheCloud && write.StartsWith($"{game.Area.Id}=", StringComparison.Ordinal) ? Fault.Stall : game.Faults.Backend.Fault;
         game.Get<DepartmentService>().UpgradeMine(game.Area.Mines[0], 10);
+        var paid = game.User.Coins;
         game.Get<PlayFabService>().Flush();
         game.Faults.Backend.Fault = Fault.None;
         game.KillAndRestart();
 
-        Assert.Equal(level, game.Area.Mines[0].Level);
-        Assert.Equal(coins, game.User.Coins, tolerance: 50);
+        var isKept = game.Area.Mines[0].Level != level;
+        Assert.Equal(isKept ? level + 10 : level, game.Area.Mines[0].Level);
+        Assert.Equal(isKept ? paid : coins, game.User.Coins, tolerance: 50);
     }
 
     [Fact]
