@@ -4,7 +4,10 @@ using Velmora.Game;
 
 namespace Velmora.Desktop;
 
-/// <summary>Runs frames while the window can be seen, and keeps the game paused while it is minimised.</summary>
+/// <summary>
+/// Runs frames while the window is open, drawing them as the <see cref="DrawingPace"/> asks, and keeps the game paused
+/// while it is minimised.
+/// </summary>
 internal sealed class GameLoop(GameRuntime game, GameWindow window, Func<bool> isToldToQuit)
 {
     /// <summary>The longest that a due notification or a signal waits while the window is minimised.</summary>
@@ -32,10 +35,16 @@ internal sealed class GameLoop(GameRuntime game, GameWindow window, Func<bool> i
         // Open only while there are frames: even a paused device keeps a thread busy with silence.
         using var sound = new SoundDevice(game.Mixer);
         var pacer = new FramePacer();
+        var drawing = new DrawingPace();
         while (!IsOver && !window.IsMinimised)
         {
-            game.Frame(pacer.BeginFrame());
-            window.Draw(game.Stage);
+            var elapsed = pacer.BeginFrame();
+            game.Frame(elapsed);
+            if (drawing.IsDue(elapsed, window.IsFocused, window.IsCovered))
+            {
+                window.Draw(game.Stage);
+            }
+
             pacer.WaitForNextFrame(game.Stage.TargetFrameRate);
             window.PumpEvents(game.Stage.Input);
         }

@@ -20,6 +20,7 @@ public sealed unsafe class GameWindow : IDisposable
         | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
 
     private readonly SDL_Window* window;
+    private readonly CoverWatch? cover;
 
     /// <summary>Makes the window, hidden until <see cref="Show"/>.</summary>
     /// <param name="zoom">Its size, in logical screens; by default what fits the monitor.</param>
@@ -45,6 +46,7 @@ public sealed unsafe class GameWindow : IDisposable
         }
 
         SDL_SetWindowMinimumSize(window, Screen.WIDTH / 2, Screen.HEIGHT / 2);
+        cover = CoverWatch.Over(window);
         Log.Info($"The window has {Viewport.Width} x {Viewport.Height} pixels; renderer: {Renderer.Name}.");
     }
 
@@ -61,7 +63,13 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    public bool IsMinimised => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
+    public bool IsMinimised => has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED);
+
+    /// <summary>Whether the keyboard's input goes to it, as it does to the window that the player is using.</summary>
+    public bool IsFocused => has(SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS);
+
+    /// <summary>Whether the system reports it wholly covered by other windows.</summary>
+    public bool IsCovered => has(SDL_WindowFlags.SDL_WINDOW_OCCLUDED) || cover?.IsCovered == true;
 
     /// <summary>Whether the player has asked to close the window.</summary>
     public bool IsClosing { get; private set; }
@@ -99,9 +107,12 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Dispose()
     {
+        cover?.Dispose();
         Renderer.Dispose();
         SDL_DestroyWindow(window);
     }
+
+    private bool has(SDL_WindowFlags flag) => (SDL_GetWindowFlags(window) & flag) != 0;
 
     private void setIcon(Sprite icon)
     {

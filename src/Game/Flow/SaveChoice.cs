@@ -10,6 +10,15 @@ namespace Velmora.Game.Flow;
 /// </summary>
 public sealed class SaveChoice(LocalSave local)
 {
+    /// <summary>
+    /// How much later than the local save the cloud may have been written and still hold no news: the local save lands
+    /// every second, the cloud hears of each change at once, and a kill between the two leaves the cloud a moment ahead,
+    /// often with a purchase's coins and without the record of what they bought, which has yet to follow them. The local
+    /// save holds that moment whole, or the one before it; only a cloud that is further ahead, as after a run whose local
+    /// files were refused or one on another device, is taken from. Where the local save is damaged, the later side wins.
+    /// </summary>
+    public static readonly TimeSpan InFlight = TimeSpan.FromSeconds(5);
+
     private readonly RestoreList lost = new(local);
 
     /// <summary>The local save, when the cloud could not be asked: what was lost is remembered for a start that can.</summary>
@@ -63,15 +72,16 @@ public sealed class SaveChoice(LocalSave local)
         (area.PrestigeLevel, area.MinesData?.Count ?? 0, area.MinesData?.Sum(mine => mine.Level) ?? 0);
 
     /// <summary>
-    /// The later user record, with the wallet of the side that wrote it last. The cloud's coins and gold are written on
+    /// The later user record, with the wallet of the side that wrote it last, each by more than <see cref="InFlight"/>.
+    /// The cloud's coins and gold are written on
     /// every change, each on its own and without a record, so the cloud's wallet is only as new as the older of the
     /// amounts in which it differs from the local one: a purchase may have reached one amount and not yet the other.
     /// An amount that agrees with the local one holds the cloud's wallet back in nothing, and one that the cloud never
     /// wrote is no news.
     /// </summary>
-    private static (UserSaveData User, bool IsCloudUsed) mergeUserData(CloudData cloud, UserSaveData local)
+    private (UserSaveData User, bool IsCloudUsed) mergeUserData(CloudData cloud, UserSaveData local)
     {
-        var isCloudLater = cloud.InventoryData is { } record && record.JsonCreationDate > local.JsonCreationDate;
+        var isCloudLater = cloud.InventoryData is { } record && isNews(record.JsonCreationDate, local.JsonCreationDate);
         var cloudGold = AmountText.Format(Math.Max(0, cloud.Gold));
         List<DateTime?> differing = [];
         if (coinsOf(cloud) is not null && cloud.Coins != local.Coins)
@@ -84,7 +94,7 @@ public sealed class SaveChoice(LocalSave local)
             differing.Add(cloud.GoldDate);
         }
 
-        var isCloudWalletLater = differing.Count > 0 && differing.TrueForAll(date => date > local.JsonCreationDate);
+        var isCloudWalletLater = differing.Count > 0 && differing.TrueForAll(date => isNews(date, local.JsonCreationDate));
         var merged = (isCloudLater ? cloud.InventoryData! : local) with
         {
             Coins = isCloudWalletLater && coinsOf(cloud) is not null ? cloud.Coins! : local.Coins,
@@ -125,6 +135,13 @@ public sealed class SaveChoice(LocalSave local)
         };
     }
 
+    /// <summary>
+    /// Whether the cloud wrote that after the local record, by more than what a kill takes in flight where the local
+    /// save is whole.
+    /// </summary>
+    private bool isNews(DateTime? cloudDate, DateTime localDate) =>
+        cloudDate - localDate > (local.IsDamaged ? TimeSpan.Zero : InFlight);
+
     private static string onTop(string cloud, string offline, string start) => AmountText.Format(
         Math.Max(0, AmountText.Parse(cloud) + (AmountText.Parse(offline) - AmountText.Parse(start))));
 
@@ -134,7 +151,7 @@ public sealed class SaveChoice(LocalSave local)
         return new StartingSave(mergeAreaData(cloudAreas), user, isCloudUsed);
     }
 
-    /// <summary>Each planet's later record; the local one on a tie.</summary>
+    /// <summary>Each planet's later record, by more than <see cref="InFlight"/>; the local one otherwise.</summary>
     private Dictionary<int, AreaSaveData> mergeAreaData(IReadOnlyDictionary<int, AreaSaveData> cloudAreas)
     {
         var areas = local.AreaRecords;
@@ -144,7 +161,7 @@ public sealed class SaveChoice(LocalSave local)
             // A lost record's fresh stand-in is dated later than anything the cloud holds, so there the further one is
             // taken. A record that doesn't fit this version gives way to any that does.
             if (!areas.TryGetValue(id, out var found)
-                || record.JsonCreationDate > found.JsonCreationDate
+                || isNews(record.JsonCreationDate, found.JsonCreationDate)
                 || (lost.HasArea(id) && progressOf(record).CompareTo(progressOf(found)) > 0)
                 || misfits.Contains(id))
             {

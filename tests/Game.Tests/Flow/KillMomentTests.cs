@@ -1,8 +1,10 @@
 using System.Text.Json.Nodes;
 using Velmora.Economy.Services;
 using Velmora.Foundation.Storage;
+using Velmora.Game.Flow;
 using Velmora.Online.Backend;
 using Velmora.TestHost;
+using Velmora.TestHost.Faults;
 
 namespace Velmora.Game.Tests.Flow;
 
@@ -70,10 +72,32 @@ public sealed class KillMomentTests
     }
 
     [Fact]
+    public void AKillBetweenAPurchasesCoinsAndItsRecordInTheCloudKeepsNeither()
+    {
+        using var game = TestGame.Start(Saves.OneShaft with { Coins = 1e6 });
+        game.Flow.SaveAll();
+        game.Get<PlayFabService>().Flush();
+        game.Run(0.3);
+        var (coins, level) = (game.User.Coins, game.Area.Mines[0].Level);
+
+        // The coins reach the cloud; the planet's record that follows them never does.
+        game.Faults.OnBackendWrite += write =>
+            game.Faults.Backend.Fault = write.StartsWith($"{game.Area.Id}=", StringComparison.Ordinal) ? Fault.Stall : game.Faults.Backend.Fault;
+        game.Get<DepartmentService>().UpgradeMine(game.Area.Mines[0], 10);
+        game.Get<PlayFabService>().Flush();
+        game.Faults.Backend.Fault = Fault.None;
+        game.KillAndRestart();
+
+        Assert.Equal(level, game.Area.Mines[0].Level);
+        Assert.Equal(coins, game.User.Coins, tolerance: 50);
+    }
+
+    [Fact]
     public void TheWalletThatWasWrittenLastWinsWhenOnlyTheLocalFilesWereRefused()
     {
         using var game = TestGame.Start(Saves.OneShaft with { Coins = 309 });
         var blocker = Directory.CreateDirectory(pathOf(game, "user.json" + AtomicFile.PENDING_SUFFIX));
+        game.Run(SaveChoice.InFlight.TotalSeconds + 1);
         game.Get<CheatService>().AddCoins(3702);
         game.Run(2);
         game.Get<PlayFabService>().Flush();

@@ -49,12 +49,16 @@ public sealed class StartUpTests
         Assert.Equal(1, game.Area.Mines[0].Level);
     }
 
+    /// <summary>
+    /// Killed before the files follow the cloud, the game comes back without the purchase and without its price: the
+    /// cloud may have its coins and not yet its record.
+    /// </summary>
     [Theory]
-    [InlineData(0, 0)]
-    [InlineData(-24, 0)]
-    [InlineData(0, 2)]
-    [InlineData(-24, 2)]
-    public void AKillRightAfterAPurchaseLeavesItPaidFor(int clockShiftInHours, int secondsPlayedOn)
+    [InlineData(0, 0, false)]
+    [InlineData(-24, 0, false)]
+    [InlineData(0, 2, true)]
+    [InlineData(-24, 2, true)]
+    public void AKillRightAfterAPurchaseKeepsItWithItsPriceOrNeither(int clockShiftInHours, int secondsPlayedOn, bool isKept)
     {
         using var game = TestGame.Start(Saves.OneShaft with { Coins = 500, Gold = 20 });
         game.Host.ShiftClock(TimeSpan.FromHours(clockShiftInHours));
@@ -66,7 +70,8 @@ public sealed class StartUpTests
 
         game.KillAndRestart();
 
-        Assert.Equal((coins, 50, 1), (game.User.Coins, game.User.Gold, game.Area.Mines[0].Level));
+        var expected = isKept ? (coins, 50, 1) : (500.0, 20, 0);
+        Assert.Equal(expected, (game.User.Coins, game.User.Gold, game.Area.Mines[0].Level));
     }
 
     [Theory]

@@ -9,16 +9,18 @@ using Velmora.Workbench.Targets;
 namespace Velmora.Workbench.Bench.Window;
 
 /// <summary>
-/// The unchanged game on a full save: its launch, its memory and its rest while minimised. The rider only prints a
-/// line, once a picture has been shown in which a tap would reach the planet.
+/// The unchanged game on a full save: its launch, its memory, and its rest while another window has the focus and while
+/// minimised. The rider only prints a line, once a picture has been shown in which a tap would reach the planet.
 /// </summary>
 internal sealed class LaunchWatch : IRider
 {
     private const int LAUNCHES = 3;
+    private const string OTHER_TITLE = "another program";
 
     private static readonly TimeSpan playTime = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan settlingTime = TimeSpan.FromSeconds(2);
-    private static readonly TimeSpan restTime = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan measuredTime = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan handPatience = TimeSpan.FromSeconds(20);
 
     public static void Measure(Scorecard card, string executable)
     {
@@ -68,13 +70,42 @@ internal sealed class LaunchWatch : IRider
         game.Refresh();
         Memory.CheckPeak(card, "memory after the launch, at most", game);
 
-        using var hand = Process.Start(
-            "xdotool", ["search", "--all", "--onlyvisible", "--pid", $"{game.Id}", "--name", ".", "windowminimize"]);
+        // Another program's window takes the focus, as the player turns to other work beside the game.
+        using var other = Process.Start("display", ["-title", OTHER_TITLE, "-size", "160x120", "xc:gray"])!;
+        try
+        {
+            handle(["search", "--sync", "--onlyvisible", "--name", $"^{OTHER_TITLE}$", "windowactivate", "--sync"]);
+            var share = useOfACore(game);
+            card.Check("use of a core while unfocused", $"{share:F1} %", share <= 15, "at most 15 %");
+        }
+        finally
+        {
+            other.Kill();
+        }
+
+        handle(["search", "--all", "--onlyvisible", "--pid", $"{game.Id}", "--name", ".", "windowminimize"]);
+        var resting = useOfACore(game);
+        card.Check("use of a core while minimised", $"{resting:F1} %", resting < 1, "under 1 %");
+    }
+
+    private static void handle(string[] arguments)
+    {
+        using var hand = Process.Start("xdotool", arguments);
+        if (!hand.WaitForExit(handPatience))
+        {
+            hand.Kill();
+            throw new InvalidOperationException($"xdotool {string.Join(' ', arguments)} did not end.");
+        }
+    }
+
+    /// <summary>In per cent, once the game has settled.</summary>
+    private static double useOfACore(Process game)
+    {
         Thread.Sleep(settlingTime);
-        var before = game.TotalProcessorTime;
-        Thread.Sleep(restTime);
         game.Refresh();
-        var share = 100 * ((game.TotalProcessorTime - before) / restTime);
-        card.Check("use of a core while minimised", $"{share:F1} %", share < 1, "under 1 %");
+        var before = game.TotalProcessorTime;
+        Thread.Sleep(measuredTime);
+        game.Refresh();
+        return 100 * ((game.TotalProcessorTime - before) / measuredTime);
     }
 }
