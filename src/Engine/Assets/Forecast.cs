@@ -19,6 +19,6 @@ public sealed class Forecast
     {
         var batch = expected.ToArray();
         expected.Clear();
-        return Task.Run(() => Array.ForEach(batch, it => Log.Guard(() => it.Sprite.Prepare(density * it.Scale))));
+        return ArtThread.Run(() => Array.ForEach(batch, it => Log.Guard(() => it.Sprite.Prepare(density * it.Scale))));
     }
 }
