@@ -52,6 +52,7 @@ public sealed partial class GameManager(
         if (areaService.OpenArea(areaId))
         {
             showOpenArea(areaId, isPopupAllowed);
+            StartRoutine(releaseWhatIsNotDrawn());
         }
         else if (areaService.GetArea(areaId)?.UnlockingTimer is not null)
         {
@@ -93,18 +94,32 @@ public sealed partial class GameManager(
 
     /// <summary>
     /// Has what changed since the last time written on another thread. A crash then costs no more than the second
-    /// between two of these, and the files never lag behind what the cloud has been told. Every planet is looked at:
-    /// the wallet may have paid for one that is not open, such as a planet being bought, and a planet whose record says
-    /// nothing new is not written.
+    /// between two of these, and the files never lag behind what the cloud has been told. While a planet is open, the
+    /// others are looked at only while they are being bought, when the wallet pays for their timers: the rest hardly
+    /// change then, and are written when they change or close and at every pause. A planet whose record says nothing new
+    /// is not written.
     /// </summary>
     private void saveSoon()
     {
         if (!isSaveUnusable && areaService.IsLoaded)
         {
             using var together = resourceService.BatchWrites();
-            saveService.SaveSoon(areaService.Areas);
+            saveService.SaveSoon(areaService.CurrentArea is { } open
+                ? areaService.Areas.Where(area => area == open || area.UnlockingTimer is not null)
+                : areaService.Areas);
             shopService.SaveShopDataSoon();
         }
+    }
+
+    /// <summary>
+    /// Once the new planet has been drawn, what it neither drew nor had made for it is the last planet's and the map's
+    /// art.
+    /// </summary>
+    private static IEnumerator releaseWhatIsNotDrawn()
+    {
+        yield return null;
+        yield return null;
+        Sprite.ReleaseUnused();
     }
 
     /// <summary>Saves what changed each second, and tries again what the disk refused, until it lands.</summary>

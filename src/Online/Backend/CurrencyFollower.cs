@@ -7,8 +7,10 @@ namespace Velmora.Online.Backend;
 
 /// <summary>
 /// Keeps the backend's coins and gold in step with the wallet. Each change takes its place in the cloud's order of
-/// writes, and waits there with at most one write of its currency: a later change joins the write that waits. What
-/// could not be written is kept, and goes out with the next change.
+/// writes, and waits there with at most one write of its currency: a later change joins the write that waits, until
+/// another write queues behind it. From then on the waiting write keeps what it held, and a later change goes out after
+/// that other write, so that no purchase's price overtakes the record of one before it. What could not be written is
+/// kept, and goes out with the next change.
 /// </summary>
 internal sealed class CurrencyFollower(PlayFabLogin login, UserData userData, QuietLog quietLog, WriteOrder order)
 {
@@ -20,6 +22,10 @@ internal sealed class CurrencyFollower(PlayFabLogin login, UserData userData, Qu
     private bool isCoinWriteQueued;
     private bool isGoldWriteQueued;
 
+    // What the waiting write of each currency holds since another write queued behind it; null while it is the last.
+    private double? coinsAtTurn;
+    private double? goldAtTurn;
+
     public void Subscribe()
     {
         AlignGold(userData.Gold);
@@ -28,6 +34,8 @@ internal sealed class CurrencyFollower(PlayFabLogin login, UserData userData, Qu
         userData.OnUserGoldChange -= onUserGoldChanged;
         userData.OnUserCoinChange += onUserCoinChange;
         userData.OnUserGoldChange += onUserGoldChanged;
+        order.Queued -= onQueued;
+        order.Queued += onQueued;
     }
 
     public void AlignGold(double localGold)
@@ -55,6 +63,20 @@ internal sealed class CurrencyFollower(PlayFabLogin login, UserData userData, Qu
         queueGold();
     }
 
+    private void onQueued(Func<AsyncTask?> write)
+    {
+        if (isCoinWriteQueued && coinsAtTurn is null && !write.Equals((Func<AsyncTask?>)writeCoins))
+        {
+            coinsAtTurn = coinsHolder.Peek();
+        }
+
+        // Gold that is being aligned with the backend's balance has no amount of its own yet.
+        if (isGoldWriteQueued && goldAtTurn is null && goldToAlignWith is null && !write.Equals((Func<AsyncTask?>)writeGold))
+        {
+            goldAtTurn = goldHolder.Peek();
+        }
+    }
+
     private void restartGoldFrom(double localGold)
     {
         goldToAlignWith = localGold;
@@ -79,16 +101,25 @@ internal sealed class CurrencyFollower(PlayFabLogin login, UserData userData, Qu
         }
     }
 
-    // Takes the latest value when its turn comes, which is never older than the moment it was queued for.
+    // Takes the latest value when its turn comes, unless another write has queued behind it since.
     private AsyncTask? writeCoins()
     {
         isCoinWriteQueued = false;
+        var atTurn = coinsAtTurn;
+        coinsAtTurn = null;
         if (!tryBegin(coinsHolder))
         {
             return null;
         }
 
         var coins = coinsHolder.GetValue();
+        if (atTurn is { } held && held != coins)
+        {
+            coinsHolder.SetValue(coins);
+            queueCoins();
+            coins = held;
+        }
+
         return login.SetUserDataPF(PlayFabService.COINS_KEY, AmountText.Format(coins)).OnComplete(error =>
         {
             if (!end(coinsHolder, error) && !coinsHolder.HasChange)
@@ -101,6 +132,8 @@ internal sealed class CurrencyFollower(PlayFabLogin login, UserData userData, Qu
     private AsyncTask? writeGold()
     {
         isGoldWriteQueued = false;
+        var atTurn = goldAtTurn;
+        goldAtTurn = null;
         if (!tryBegin(goldHolder))
         {
             return null;
@@ -108,7 +141,15 @@ internal sealed class CurrencyFollower(PlayFabLogin login, UserData userData, Qu
 
         if (goldToAlignWith is null)
         {
-            return changeGold(goldHolder.GetValue());
+            var difference = goldHolder.GetValue();
+            if (atTurn is { } held && held != difference)
+            {
+                goldHolder.SetValue(difference - held);
+                queueGold();
+                difference = held;
+            }
+
+            return changeGold(difference);
         }
 
         var aligned = new AsyncTask();

@@ -17,6 +17,9 @@ internal sealed class UserDataUpdateHolder
 
     public void AddValue(double change) => SetValue(value + change);
 
+    /// <summary>The waiting value, left waiting.</summary>
+    public double Peek() => value;
+
     /// <summary>Takes the waiting value, leaving none.</summary>
     public double GetValue()
     {

@@ -13,10 +13,14 @@ internal sealed class WriteOrder
     private bool isWriting;
     private bool isDispatching;
 
+    /// <summary>Told of each write as it is queued, before it can be made.</summary>
+    public event Action<Func<AsyncTask?>>? Queued;
+
     /// <summary>Queues a write, which is made once those before it have been answered.</summary>
     /// <param name="write">Sends the request; null when it finds nothing to send after all.</param>
     public void Enqueue(Func<AsyncTask?> write)
     {
+        Queued?.Invoke(write);
         waiting.Enqueue(write);
         writeNext();
     }

@@ -27,6 +27,25 @@ public sealed class CloudOrderTests
     }
 
     [Fact]
+    public void ALaterPriceWaitsBehindTheRecordOfWhatWasBoughtBeforeIt()
+    {
+        using var game = TestGame.Start(Saves.OneShaft with { Coins = 100 });
+        game.Run(1);
+        List<string> writes = [];
+        game.Faults.OnBackendWrite += writes.Add;
+        game.Faults.Backend.Fault = Fault.Late;
+
+        game.User.Coins = 5;
+        game.User.Coins = 7;
+        game.Get<ICloudService>().UploadInventory();
+        game.User.Coins = 3;
+        game.Get<PlayFabService>().Flush();
+
+        string[] expected = ["CO=7", PlayFabService.INVENTORY_KEY, "CO=3"];
+        Assert.Equal(expected, writes.Select(write => write.Split('=')[0] == PlayFabService.INVENTORY_KEY ? PlayFabService.INVENTORY_KEY : write));
+    }
+
+    [Fact]
     public void WhileTheCloudMayHoldTheOnlyCopyNothingIsUploaded()
     {
         using var game = TestGame.Start(Saves.OneShaft with { Coins = 900, Level = 3 });
