@@ -183,6 +183,7 @@ public sealed class AreaService(
         userData.Coins += income;
 
         // Paid up to now, each record goes with the coins: a copy without them would pay the same time again.
+        saveService.Save(areas);
         foreach (var area in areas)
         {
             cloud.UploadAreaData(area);

@@ -52,7 +52,6 @@ public sealed partial class GameManager(
         if (areaService.OpenArea(areaId))
         {
             showOpenArea(areaId, isPopupAllowed);
-            StartRoutine(releaseWhatIsNotDrawn());
         }
         else if (areaService.GetArea(areaId)?.UnlockingTimer is not null)
         {
@@ -109,17 +108,6 @@ public sealed partial class GameManager(
                 : areaService.Areas);
             shopService.SaveShopDataSoon();
         }
-    }
-
-    /// <summary>
-    /// Once the new planet has been drawn, what it neither drew nor had made for it is the last planet's and the map's
-    /// art.
-    /// </summary>
-    private static IEnumerator releaseWhatIsNotDrawn()
-    {
-        yield return null;
-        yield return null;
-        Sprite.ReleaseUnused();
     }
 
     /// <summary>Saves what changed each second, and tries again what the disk refused, until it lands.</summary>
