@@ -8,8 +8,14 @@ namespace Velmora.Game.Tests.Flow;
 /// <summary>What the cloud is told, and when, so that no copy of it holds a purchase without its price.</summary>
 public sealed class CloudOrderTests
 {
-    [Fact]
-    public void TheWalletGoesOutBeforeTheRecordEvenBesideAWriteInFlight()
+    /// <summary>
+    /// Beside a write in flight, the coins wait and take in later changes, but not once the record has queued behind
+    /// them: a later purchase's price goes out after the record of the one before it.
+    /// </summary>
+    [Theory]
+    [InlineData(false, new[] { "CO=7", PlayFabService.INVENTORY_KEY })]
+    [InlineData(true, new[] { "CO=7", PlayFabService.INVENTORY_KEY, "CO=3" })]
+    public void TheWalletGoesOutBeforeTheRecordThatFollowsIt(bool isBoughtAgain, string[] expected)
     {
         using var game = TestGame.Start(Saves.OneShaft with { Coins = 100 });
         game.Run(1);
@@ -20,28 +26,13 @@ public sealed class CloudOrderTests
         game.User.Coins = 5;
         game.User.Coins = 7;
         game.Get<ICloudService>().UploadInventory();
+        if (isBoughtAgain)
+        {
+            game.User.Coins = 3;
+        }
+
         game.Get<PlayFabService>().Flush();
 
-        var record = writes.FindIndex(write => write.StartsWith(PlayFabService.INVENTORY_KEY + "=", StringComparison.Ordinal));
-        Assert.InRange(writes.IndexOf(PlayFabService.COINS_KEY + "=7"), 0, record - 1);
-    }
-
-    [Fact]
-    public void ALaterPriceWaitsBehindTheRecordOfWhatWasBoughtBeforeIt()
-    {
-        using var game = TestGame.Start(Saves.OneShaft with { Coins = 100 });
-        game.Run(1);
-        List<string> writes = [];
-        game.Faults.OnBackendWrite += writes.Add;
-        game.Faults.Backend.Fault = Fault.Late;
-
-        game.User.Coins = 5;
-        game.User.Coins = 7;
-        game.Get<ICloudService>().UploadInventory();
-        game.User.Coins = 3;
-        game.Get<PlayFabService>().Flush();
-
-        string[] expected = ["CO=7", PlayFabService.INVENTORY_KEY, "CO=3"];
         Assert.Equal(expected, writes.Select(write => write.Split('=')[0] == PlayFabService.INVENTORY_KEY ? PlayFabService.INVENTORY_KEY : write));
     }
 
