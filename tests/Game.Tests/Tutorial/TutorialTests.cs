@@ -46,24 +46,21 @@ public sealed class TutorialTests
                 bubble.Active && (bubble.ScreenBounds.Overlaps(hand) || bubble.ScreenBounds.Overlaps(highlight.Window)),
                 $"The bubble is in the way in step {tutorial.ftueState}.");
             Assert.Equal(highlight.Window, highlight.Window.Intersection(Screen.Bounds));
-
-            // Neither lies over a text in sight, nor over a button that is only a picture: not over those of what it
-            // points at, nor over those of its neighbours. The hand's fingertip may touch a button that is its target.
-            foreach (var sight in tutorial.Sights())
-            {
-                var (seen, what) = (sight.Core, describe(game, sight.Place));
-                var isTarget = sight.IsPicture && highlight.Window.Contains(sight.Place.Center);
-                if (seen.Overlaps(hand) && !isTarget)
-                {
-                    covered.Add($"The hand covers {what} in step {tutorial.ftueState}.");
-                }
-
-                if (bubble.Active && seen.Overlaps(bubble.ScreenBounds))
-                {
-                    covered.Add($"The bubble covers {what} in step {tutorial.ftueState}.");
-                }
-            }
+            covered.AddRange(coveredSights(game, highlight));
         }
+    }
+
+    [Fact]
+    public void TheHandFindsRoomBesideTheGoldWhileTheSurfaceIsInView()
+    {
+        // Every side of the gold's "+" is crowded: the gold and the statistics beside it, a level and a timer below.
+        using var game = TestGame.Start(Saves.OneShaft with { TutorialStep = 15 });
+        var tutorial = game.Find<FtueManager>();
+        game.RunUntil(() => tutorial.PointerHand.IsActive, seconds: 30);
+        var highlight = tutorial.HighlightManager.Current!;
+
+        Assert.True(tutorial.PointerHand.Path.Overlaps(game.Ui.BuyGoldsHighlight.ScreenBounds));
+        Assert.Empty(coveredSights(game, highlight));
     }
 
     [Fact]
@@ -245,6 +242,30 @@ public sealed class TutorialTests
                 $"Method NoArgument should have parameters :{typeof(FTUEReferances)}\n.",
             ],
             host.Log.At(LogLevel.Error));
+    }
+
+    /// <summary>
+    /// What the hand and the bubble hide of the texts in sight and of the buttons that are only a picture: of what the
+    /// hand points at and of its neighbours alike. The hand's fingertip may touch a button that is its target.
+    /// </summary>
+    private static IEnumerable<string> coveredSights(TestGame game, Highlight highlight)
+    {
+        var tutorial = game.Find<FtueManager>();
+        var (hand, bubble) = (tutorial.PointerHand.Path, tutorial.FtuePopup);
+        foreach (var sight in tutorial.Sights())
+        {
+            var (seen, what) = (sight.Core, describe(game, sight.Place));
+            var isTarget = sight.IsPicture && highlight.Window.Contains(sight.Place.Center);
+            if (seen.Overlaps(hand) && !isTarget)
+            {
+                yield return $"The hand covers {what} in step {tutorial.ftueState}.";
+            }
+
+            if (bubble.Active && seen.Overlaps(bubble.ScreenBounds))
+            {
+                yield return $"The bubble covers {what} in step {tutorial.ftueState}.";
+            }
+        }
     }
 
     /// <summary>The text shown at a place, or else the place.</summary>

@@ -58,8 +58,8 @@ public sealed partial record FTUEReferances
             ownPopup = PopupService.CurrentPopup;
         });
         View.HideUserHelpHand();
-        var (point, direction) = handPlace(highlight, prompt.Direction);
-        PointerHand.PointScreenPos(point, direction);
+        var (point, direction, scale) = handPlace(highlight, prompt.Direction);
+        PointerHand.PointScreenPos(point, direction, scale);
         showBubble(prompt.Bubble);
         AudioManager.Instance.PlaySound(SoundsType.UiTutorialPopup);
         yield return new WaitForEngineEventExe(highlight.OnClick);
@@ -96,9 +96,10 @@ public sealed partial record FTUEReferances
 
     /// <summary>
     /// Where the hand points from so that it covers no text and no other button: from the step's side when there is
-    /// room there, sliding along the target's edge if need be; otherwise from another side.
+    /// room there, sliding along the target's edge if need be; otherwise from another side; and only when no side has
+    /// room for the whole hand, a smaller one. Where nothing fits, the one that hides least.
     /// </summary>
-    private (Vector2 Point, Vector2 Direction) handPlace(Highlight highlight, Vector2 preferred)
+    private (Vector2 Point, Vector2 Direction, float Scale) handPlace(Highlight highlight, Vector2 preferred)
     {
         var (target, window) = (highlight.ScreenBounds, highlight.Window);
         var sights = FtueManager.Sights()
@@ -107,13 +108,14 @@ public sealed partial record FTUEReferances
             .ToList();
         Vector2[] directions = [preferred, PointerHand.Down, PointerHand.Left, PointerHand.Right, PointerHand.Up];
         var places =
+            from scale in PointerHand.Scales
             from direction in directions.Distinct()
             let across = new Vector2(Math.Abs(direction.Y), Math.Abs(direction.X))
-            let reach = FINGER_REACH + (direction == PointerHand.Right ? PointerHand.TRAVEL : 0)
+            let reach = (FINGER_REACH + (direction == PointerHand.Right ? PointerHand.TRAVEL : 0)) * scale
             let edge = target.Center - (direction * target.Size / 2) + (direction * reach)
             from slide in slides(Vector2.Dot(target.Size, across) / 2)
-            select (Point: edge + (across * slide), Direction: direction);
-        return places.MinBy(place => coverage(PointerHand.PathFor(place.Point, place.Direction), sights));
+            select (Point: edge + (across * slide), Direction: direction, Scale: scale);
+        return places.MinBy(place => coverage(PointerHand.PathFor(place.Point, place.Direction, place.Scale), sights));
     }
 
     /// <summary>0 first, then further out on either side, to the ends of a side half as long as given.</summary>
