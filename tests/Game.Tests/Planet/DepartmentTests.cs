@@ -12,6 +12,7 @@ using Velmora.Game.Ui.Screens;
 using Velmora.Game.World.Planet.Astronaut;
 using Velmora.Game.World.Planet.Bosses;
 using Velmora.Game.World.Planet.Departments;
+using Velmora.Game.World.Planet.Workers;
 using Velmora.TestHost;
 
 namespace Velmora.Game.Tests.Planet;
@@ -185,6 +186,25 @@ public sealed class DepartmentTests
         var hint = game.Shaft(0).UpgradeContainer;
         Assert.True(hint.Active);
         Assert.Equal(text, string.Concat(game.Texts(hint)));
+    }
+
+    [Fact]
+    public void AShaftSparksForAsLongAsAnyOfItsMinersDrills()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        var shaft = game.Shaft(0);
+        var sparks = Assert.Single(Assert.Single(shaft.FindAll<DrillSparks>()).FindAll<ParticleSystem>());
+        var (together, none) = (0, 0);
+
+        for (var frame = 0; frame < 600; frame++)
+        {
+            game.Run(0.05);
+            var drilling = shaft.Workers.Count(miner => miner.CurrentState == Worker.State.Working);
+            Assert.Equal(drilling > 0, sparks.IsPlaying);
+            (together, none) = (together + (drilling > 1 ? 1 : 0), none + (drilling == 0 ? 1 : 0));
+        }
+
+        Assert.True(together > 0 && none > 0, $"{together} frames with several drilling and {none} with none.");
     }
 
     [Fact]

@@ -21,14 +21,25 @@ public sealed class MineController
     private static readonly Vector2 minPosition = Sheet.Point(294, Sheet.FLOOR);
     private static readonly Vector2 maxPosition = Sheet.Point(332, Sheet.FLOOR);
 
+    /// <summary>From where a robot stands to where its drill meets the rock.</summary>
+    private static readonly Vector2 drillTip = Sheet.Point(36, -19);
+
     private readonly Node startMovementTransform = new Node().Placed(DROP_OFF, Sheet.FLOOR);
     private readonly MineResourceController mineResourceController;
     private readonly MainArtSetter mainArtSetter;
+    private readonly DrillSparks drillSparks;
 
     /// <param name="terrain">The rock of its slot, which is there before the shaft and stays after it.</param>
     public MineController(AreaArtConfig art, SpriteRenderer terrain)
-        : base(() => new MinerView(art), () => new MinerManagerView())
+        : this(art, terrain, new DrillSparks())
     {
+    }
+
+    private MineController(AreaArtConfig art, SpriteRenderer terrain, DrillSparks drillSparks)
+        : base(() => new MinerView(art, drillSparks), () => new MinerManagerView())
+    {
+        this.drillSparks = drillSparks;
+        WorkersParent.Add(drillSparks);
         var (wall, face) = (new Prop(), new Prop());
         mainArtSetter = new MainArtSetter(terrain, wall, face);
         mineResourceController = new MineResourceController(art).Placed(98, Sheet.FLOOR);
@@ -110,8 +121,11 @@ public sealed class MineController
     private static Bobbing glint() =>
         Bobbing.Pulsing(1, period: 2.6).With(new SpriteRenderer("World/Fx/twinkle").Scaled(0.4f)).Placed(20, 72);
 
-    private void UpdateLevelUpBack() =>
+    private void UpdateLevelUpBack()
+    {
         EndMovementTransform.At(Vector2.Lerp(minPosition, maxPosition, Math.Min(1, Level / LEVEL_OF_LONGEST_WALK)));
+        drillSparks.At(EndMovementTransform.Position + drillTip);
+    }
 
     private void onComeToMain(Lifter lifter, double jobTime, double coinsToCollect)
     {

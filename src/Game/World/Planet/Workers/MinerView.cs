@@ -17,20 +17,24 @@ public sealed class MinerView : SimpleWorkerView
     private static readonly Curve progressCurve = new((0, 0), (0.15f, 0.1f), (0.85f, 0.9f), (1, 1));
 
     private readonly Rig skeleton = new("Miner") { TimeScale = 0 };
-    private readonly ParticleSystem drillSparks = Particles.Sparks(direction: (70, 200), rate: 22).Placed(36, -19);
     private readonly Node dusts = Particles.Dust().Placed(-20, -4).Hidden();
     private readonly SpriteProgressBar progressBar = new SpriteProgressBar().Placed(0, -62).Hidden();
+    private readonly DrillSparks drillSparks;
     private readonly Node load;
     private int index;
+    private bool isDrilling;
 
-    public MinerView(AreaArtConfig art)
+    /// <param name="drillSparks">Its shaft's, which it joins while it drills.</param>
+    public MinerView(AreaArtConfig art, DrillSparks drillSparks)
     {
+        this.drillSparks = drillSparks;
         HighlightRenderer.Size = Sheet.Size(80, 60);
         load = Bobbing.Hovering(0.008f, period: 0.3)
             .With(new Prop(art.OreLoad) { IsCrisp = false, Rotation = 38 }.Scaled(0.75f))
             .Placed(-13, -34)
             .Hidden();
-        this.With(dusts, load, skeleton, drillSparks, progressBar);
+        this.With(dusts, load, skeleton, progressBar);
+        WhenDestroyed(() => drill(false));
     }
 
     public override void Init(Miner miner, Node minePos, Node collectorPos, int index)
@@ -63,7 +67,7 @@ public sealed class MinerView : SimpleWorkerView
     {
         dusts.Active = state is Worker.State.WalkingToJob or Worker.State.WalkingFromJob;
         load.Active = state == Worker.State.WalkingFromJob;
-        drillSparks.Stop();
+        drill(state == Worker.State.Working);
         switch (state)
         {
             case Worker.State.Idle:
@@ -82,8 +86,25 @@ public sealed class MinerView : SimpleWorkerView
                 skeleton.Play(MINE);
                 skeleton.TimeScale = 1;
                 skeleton.X = -QUEUE_STEP * index;
-                drillSparks.Play();
                 break;
+        }
+    }
+
+    private void drill(bool isDrilling)
+    {
+        if (isDrilling == this.isDrilling)
+        {
+            return;
+        }
+
+        this.isDrilling = isDrilling;
+        if (isDrilling)
+        {
+            drillSparks.Join();
+        }
+        else
+        {
+            drillSparks.Leave();
         }
     }
 
