@@ -54,17 +54,25 @@ public static class TotalExtractionService
     /// sections work and a shaft can be upgraded now.
     /// </summary>
     /// <param name="isIdleCounted">
-    /// Whether a section without a boss, whose rate is 0, counts. It holds the shafts back, but no level helps it.
+    /// Whether a section without a boss, whose rate is 0, counts where no working section holds the shafts back. It
+    /// holds them back too, but no level helps it; counted only then, it never stands in for the section that the
+    /// statistics mark.
     /// </param>
     /// <param name="canMinesGrow">Whether the wallet pays for the next level of some shaft.</param>
     public static Bottleneck FindBottleneck(
         double minesRate, double liftRate, double warehouseRate, bool isIdleCounted, bool canMinesGrow)
     {
-        bool holdsBack(double rate) => rate < minesRate && (isIdleCounted || rate > 0);
-        return holdsBack(liftRate) && !(holdsBack(warehouseRate) && warehouseRate < liftRate) ? Bottleneck.Lift
-            : holdsBack(warehouseRate) ? Bottleneck.Warehouse
-            : canMinesGrow && minesRate > 0 && liftRate > 0 && warehouseRate > 0 ? Bottleneck.Mines
-            : Bottleneck.None;
+        var working = find(countsIdle: false);
+        return working == Bottleneck.None && isIdleCounted ? find(countsIdle: true) : working;
+
+        Bottleneck find(bool countsIdle)
+        {
+            bool holdsBack(double rate) => rate < minesRate && (countsIdle || rate > 0);
+            return holdsBack(liftRate) && !(holdsBack(warehouseRate) && warehouseRate < liftRate) ? Bottleneck.Lift
+                : holdsBack(warehouseRate) ? Bottleneck.Warehouse
+                : canMinesGrow && minesRate > 0 && liftRate > 0 && warehouseRate > 0 ? Bottleneck.Mines
+                : Bottleneck.None;
+        }
     }
 
     /// <summary>The planet's rate with prestige.</summary>
