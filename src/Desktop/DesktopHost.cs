@@ -38,7 +38,7 @@ internal static class DesktopHost
 
     private static void play(Display display, QuitSignals signals)
     {
-        GameRuntime.WarmUpArt();
+        GameRuntime.WarmUp();
         Log.Info($"Velmora {CommandLine.Version} is starting.");
         using var window = new GameWindow(display);
         var searchPath = Environment.GetEnvironmentVariable("PATH");

@@ -2,6 +2,7 @@ using Microsoft.Extensions.DependencyInjection;
 using Velmora.Economy.Services;
 using Velmora.Engine.Audio;
 using Velmora.Game.Composition;
+using Velmora.Game.Ui;
 using Velmora.Online;
 
 namespace Velmora.Game;
@@ -38,8 +39,15 @@ public sealed class GameRuntime : IDisposable
 
     public AudioMixer Mixer { get; }
 
-    /// <summary>Starts parsing the art on another thread, the first screen's first. For hosts that draw.</summary>
-    public static void WarmUpArt() => Sprite.WarmUp("Brand", "Kit", "Icons", "Rigs", "");
+    /// <summary>
+    /// Starts parsing the art, the first screen's first, and readying the interface's code on other threads. For hosts
+    /// that draw.
+    /// </summary>
+    public static void WarmUp()
+    {
+        Sprite.WarmUp("Brand", "Kit", "Icons", "Rigs", "");
+        CodeWarmUp.Start(typeof(UiManager).Assembly, typeof(UiManager).Namespace!);
+    }
 
     public void Frame(TimeSpan elapsed)
     {

@@ -33,7 +33,7 @@ internal sealed class BenchWindow : IDisposable
     {
         var game = TestGame.Start(save, new GameOptions { StopsBeforeStartUp = true, RunFrame = runFrame });
         game.Host.WriteInBackground = static write => Task.Run(write);
-        GameRuntime.WarmUpArt();
+        GameRuntime.WarmUp();
         window.Show();
         sound?.Dispose();
         sound = new SoundDevice(game.Runtime.Mixer);
