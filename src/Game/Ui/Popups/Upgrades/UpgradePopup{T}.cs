@@ -83,8 +83,9 @@ public abstract class UpgradePopup<T>(string worker, DepartmentStats stats) : Up
     {
         var stored = Preferences.GetInt(MULTIPLIER_KEY);
         multiplierIndex = isMultiplierIndex(stored) ? stored : 0;
-        foreach (var (index, multiplier) in multipliers.Index())
+        for (var index = 0; index < multipliers.Length; index++)
         {
+            var multiplier = multipliers[index];
             var button = multiplierHolder.Add(new UpgradeMultiplierButton().Growing());
             button.SetData(index, multiplier == MAX ? Words.Get("max") : "x" + multiplier.ToText());
             button.OnSelected += onMultiplierClicked;
@@ -187,7 +188,18 @@ public abstract class UpgradePopup<T>(string worker, DepartmentStats stats) : Up
         return Math.Max(count, 1);
     }
 
-    private double calculatePriceForUpgrade(int count) => prices.Skip(Department.Level + 1).Take(count).Sum();
+    // Summed by hand: the library's code for sequences of numbers is compiled only when first called, which was while
+    // the popup opened.
+    private double calculatePriceForUpgrade(int count)
+    {
+        var (sum, last) = (0.0, Math.Min(Department.Level + count, prices.Length - 1));
+        for (var level = Department.Level + 1; level <= last; level++)
+        {
+            sum += prices[level];
+        }
+
+        return sum;
+    }
 
     private void updateUpgradeButton()
     {
