@@ -14,5 +14,6 @@ internal sealed class DrawingRehearsal : Widget
         new Image(Kit.ButtonFace(Tone.Gold)) { Slice = Kit.FRAME_SLICE, Material = new SheenMaterial() }.Sized(120, 48),
         new Box(Palette.Ink, radius: 2).Sized(40, 4).Scaled(0.2f),
         new Image("Icons/coin") { Rotation = 10, Opacity = 0.5f },
+        new Image("Icons/coin") { Opacity = 0.5f },
         new Globe(Sprite.Load("Map/sun"), Palette.Pink, lean: 12));
 }
