@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using System.Threading;
 
 namespace Velmora.Foundation.Hosting;
 
@@ -15,11 +16,12 @@ public static class CodeWarmUp
 
     /// <summary>
     /// Readies, on a thread of its own, the methods of every type in <paramref name="nameSpace"/> and those within it.
-    /// Generic code is left to its first call, which alone knows what it is made for.
+    /// Generic code is readied in the forms that the types there derive from; the rest is left to its first call,
+    /// which alone knows what it is made for.
     /// </summary>
     public static Task Start(Assembly assembly, string nameSpace) => Task.Factory.StartNew(
         () => Log.Guard(() => Array.ForEach(assembly.GetTypes(), type => prepare(type, nameSpace))),
-        System.Threading.CancellationToken.None,
+        CancellationToken.None,
         TaskCreationOptions.LongRunning,
         TaskScheduler.Default);
 
@@ -30,6 +32,21 @@ public static class CodeWarmUp
             return;
         }
 
+        // A non-generic base is readied as a type of its own.
+        for (var each = type; each == type || each is { IsConstructedGenericType: true }; each = each.BaseType)
+        {
+            if (isWithin(each.Namespace, nameSpace))
+            {
+                prepareDeclared(each);
+            }
+        }
+    }
+
+    private static void prepareDeclared(Type type)
+    {
+        var instantiation = type.IsConstructedGenericType
+            ? Array.ConvertAll(type.GetGenericArguments(), static argument => argument.TypeHandle)
+            : null;
         foreach (var method in type.GetMethods(DECLARED).Concat<MethodBase>(type.GetConstructors(DECLARED)))
         {
             // Neither has a body here: the runtime makes theirs.
@@ -37,7 +54,7 @@ public static class CodeWarmUp
                 || method.MethodImplementationFlags.HasFlag(MethodImplAttributes.InternalCall);
             if (!method.IsAbstract && !method.ContainsGenericParameters && !isExternal)
             {
-                RuntimeHelpers.PrepareMethod(method.MethodHandle);
+                RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation);
             }
         }
     }
