@@ -8,16 +8,19 @@ namespace Velmora.Foundation.Tests;
 public sealed class StorageTests : SandboxTest
 {
     [Fact]
-    public void AReplacedFileIsKeptAsTheBackupAndAFailedWriteChangesNeither()
+    public void AReplacedFileIsKeptAsTheBackupAndAFolderWhereItIsWrittenFirstIsSetAside()
     {
         var (path, backup) = (InDataFolder("save"), InDataFolder("save.bak"));
         AtomicFile.Write(path, "old", backup);
         AtomicFile.Write(path, "new", backup);
         Assert.Equal([path, backup], Directory.GetFiles(Host.DataFolder).Order());
 
-        Directory.CreateDirectory(path + AtomicFile.PENDING_SUFFIX);
-        Assert.True(AtomicFile.IsFileError(Record.Exception(() => AtomicFile.Write(path, "lost", backup))));
-        Assert.Equal(("new", "old"), (File.ReadAllText(path), File.ReadAllText(backup)));
+        File.WriteAllText(Directory.CreateDirectory(path + AtomicFile.PENDING_SUFFIX).FullName + "/inside", "kept");
+        AtomicFile.Write(path, "newer", backup);
+
+        Assert.Equal(("newer", "new"), (File.ReadAllText(path), File.ReadAllText(backup)));
+        var aside = Assert.Single(Directory.GetDirectories(InDataFolder(DamagedFiles.FOLDER)));
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(aside, "inside")));
     }
 
     [Fact]
@@ -84,7 +87,7 @@ public sealed class StorageTests : SandboxTest
     public async Task TextSurvivesAChunkBoundaryAndKeepsItsMarkOnlyWhenLoadedAsynchronously()
     {
         var (path, text) = (InDataFolder("long.txt"), new string('a', 0x3800 - 4) + "ж");
-        ResourceLoader.SaveFile(path, '\uFEFF' + text);
+        File.WriteAllText(path, '\uFEFF' + text);
         CoroutineRunner.RunCoroutine(ResourceLoader.LoadFile(path, Note));
 
         Assert.Equal(text, Trail);

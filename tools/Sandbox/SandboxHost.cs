@@ -42,6 +42,41 @@ public sealed class SandboxHost : IDisposable
     /// <summary>Called with each save file's path before it is moved into place; throw from it to refuse the disk.</summary>
     public Action<string>? BeforeMovingIntoPlace { get; set; }
 
+    /// <summary>Called with each save file's path before it is written beside itself; throw from it to refuse the disk.</summary>
+    public Action<string>? BeforeWriting { get; set; }
+
+    /// <summary>Called with the path of each of the game's own files before it is read from the disk.</summary>
+    public Action<string>? BeforeReading { get; set; }
+
+    /// <summary>Has the disk refuse to write the save file of that name, as a full one does, until this is disposed.</summary>
+    public IDisposable RefuseWriting(string fileName)
+    {
+        BeforeWriting = path =>
+        {
+            if (Path.GetFileName(path) == fileName)
+            {
+                throw new IOException("No space left on device");
+            }
+        };
+        return new Refusal(this);
+    }
+
+    /// <summary>
+    /// Has the disk refuse to put anything in the place of the save file of that name, as it does for one that may not be
+    /// changed, until this is disposed: what is written beside it stays there.
+    /// </summary>
+    public IDisposable RefuseMoving(string fileName)
+    {
+        BeforeMovingIntoPlace = path =>
+        {
+            if (Path.GetFileName(path) == fileName)
+            {
+                throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.");
+            }
+        };
+        return new Refusal(this);
+    }
+
     public Ambient Ambient { get; private set; }
 
     /// <summary>The settings of this run and of those after a <see cref="Restart"/>.</summary>
@@ -127,6 +162,8 @@ public sealed class SandboxHost : IDisposable
             Settings = settings,
             WriteInBackground = write => WriteInBackground(write),
             BeforeMovingIntoPlace = path => BeforeMovingIntoPlace?.Invoke(path),
+            BeforeWriting = path => BeforeWriting?.Invoke(path),
+            BeforeReading = path => BeforeReading?.Invoke(path),
         };
         if (hasRunner)
         {
@@ -134,5 +171,10 @@ public sealed class SandboxHost : IDisposable
         }
 
         return ambient;
+    }
+
+    private sealed class Refusal(SandboxHost host) : IDisposable
+    {
+        public void Dispose() => (host.BeforeWriting, host.BeforeMovingIntoPlace) = (null, null);
     }
 }

@@ -173,7 +173,7 @@ public sealed partial class TestGame : IDisposable
     }
 
     /// <summary>Like <see cref="Restart"/>, but nothing that the closing game writes reaches the disk.</summary>
-    public void KillAndRestart(TimeSpan away = default)
+    public void KillAndRestart(TimeSpan away = default, Action? whileClosed = null)
     {
         var files = Directory.GetFiles(Host.DataFolder, "*", SearchOption.AllDirectories)
             .ToDictionary(path => path, File.ReadAllBytes);
@@ -184,6 +184,8 @@ public sealed partial class TestGame : IDisposable
             {
                 File.WriteAllBytes(path, bytes);
             }
+
+            whileClosed?.Invoke();
         });
     }
 

@@ -88,7 +88,7 @@ internal sealed class SaveFile<T>(
         {
             if (unfitting is not null)
             {
-                DamagedFiles.SetAside(resources.GetLocalStoragePath(name), unfitting.Value.Problem);
+                resources.SetAsideLocalStorageFile(name, unfitting.Value.Problem);
             }
 
             return new(copy, SaveState.StandingIn);
@@ -134,7 +134,7 @@ internal sealed class SaveFile<T>(
             problem = exception.Message;
         }
 
-        DamagedFiles.SetAside(resources.GetLocalStoragePath(fileName), problem);
+        resources.SetAsideLocalStorageFile(fileName, problem);
         return null;
     }
 }

@@ -115,19 +115,9 @@ public sealed class SaveService
     public LocalSave ReadLocalSave() =>
         new(userFile.Examine(), gameConfig.Areas.ToDictionary(area => area.Id, area => areaFile(area.Id).Examine()));
 
-    /// <summary>The local user record, or null when there is no good one.</summary>
-    public UserSaveData? GetUserSaveData() => userFile.Examine().Record;
-
-    /// <summary>The good local records of the configured planets, by id.</summary>
-    public Dictionary<int, AreaSaveData> GetLocalAreasSaveData() =>
-        gameConfig.Areas.Select(area => areaFile(area.Id).Examine())
-            .Where(found => found.State is SaveState.Sound or SaveState.StandingIn)
-            .ToDictionary(found => found.Record!.Id, found => found.Record!);
-
-    /// <summary>Fills the player's data from the record, else from the user file, else as a new player.</summary>
-    public void LoadUserData(UserSaveData? record = null)
+    /// <summary>Fills the player's data from the record; <see cref="NewPlayer"/> for a new one.</summary>
+    public void LoadUserData(UserSaveData record)
     {
-        record ??= GetUserSaveData() ?? NewPlayer;
         userData.Coins = AmountText.Parse(record.Coins);
         userData.Gold = AmountText.Parse(record.Gold);
         userData.Inventory = StoredBoosts.KeepKnown(record.Inventory, gameConfig);
@@ -136,11 +126,10 @@ public sealed class SaveService
         record.UnlockedAreas?.ForEach(userData.AddNewArea);
     }
 
-    /// <summary>Builds every configured planet from its file, or fresh. The player must be loaded first.</summary>
+    /// <summary>
+    /// Builds every configured planet from its record, or fresh where there is none. The player must be loaded first.
+    /// </summary>
     /// <exception cref="MissingConfigException">A record does not fit the configuration.</exception>
-    public List<Area> LoadAreas() => LoadAreas(ReadLocalSave().AreaRecords);
-
-    /// <summary>Like <see cref="LoadAreas()"/>, from the given records instead of the files.</summary>
     public List<Area> LoadAreas(IReadOnlyDictionary<int, AreaSaveData> records) =>
     [
         .. gameConfig.Areas.Select(area => records.GetValueOrDefault(area.Id) is { } record

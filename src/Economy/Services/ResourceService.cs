@@ -14,13 +14,11 @@ public sealed class ResourceService(IResourceLibrary library)
 
     public string GetLocalStoragePath(string fileName) => Path.Combine(Ambient.Current.DataFolder, fileName);
 
-    /// <summary>Whether the file is there, once a save that a crash left under way has been finished.</summary>
-    public bool FileExistsInLocalStorage(string fileName)
-    {
-        // Reaching the queue makes it, and its making finishes that save before any of its files is read.
-        _ = Files;
-        return File.Exists(GetLocalStoragePath(fileName));
-    }
+    /// <summary>
+    /// Whether the file is there, once a save that a crash left under way has been finished, or is there as that save
+    /// will leave it.
+    /// </summary>
+    public bool FileExistsInLocalStorage(string fileName) => Files.Exists(fileName);
 
     /// <summary>
     /// Replaces one of the game's own files now, keeping the old one as its backup, together with every file handed in
@@ -44,45 +42,35 @@ public sealed class ResourceService(IResourceLibrary library)
     /// <summary>Has whatever could not be written written once more, on another thread.</summary>
     public void RetryFailedWrites() => Files.WriteSoon();
 
-    /// <summary>The file's text; empty, with a line in the log, when there is no such file.</summary>
+    /// <summary>
+    /// The file's text, as the save stands; empty, with a line in the log, when there is no such file. Only a plain file
+    /// of a sane size is read: anything else reads as empty, or fails as the disk does.
+    /// </summary>
+    /// <exception cref="IOException">The disk refused, or the file is too large to be one of the game's.</exception>
     public string LoadStringFromLocalStorageFile(string fileName)
     {
-        if (FileExistsInLocalStorage(fileName))
+        if (Files.Read(fileName) is { } content)
         {
-            return File.ReadAllText(GetLocalStoragePath(fileName));
+            // As a text file is read anywhere: a byte-order mark is not part of the text.
+            using var reader = new StreamReader(new MemoryStream(content), detectEncodingFromByteOrderMarks: true);
+            return reader.ReadToEnd();
         }
 
         Log.Info($"<ResourceService> No File In Local Storage With Name {fileName}");
         return "";
     }
 
-    /// <summary>Deletes the files directly in the data folder whose names are picked, sparing its subfolders.</summary>
+    /// <summary>Moves an unusable file into <c>damaged/</c>, or the content that stood in for it while it waited to land.</summary>
+    public void SetAsideLocalStorageFile(string fileName, string reason) => Files.SetAside(fileName, reason);
+
+    /// <summary>
+    /// Deletes the files directly in the data folder whose names are picked, sparing its subfolders, between two writes
+    /// of the save, and drops what waits to be written to them.
+    /// </summary>
     /// <returns>The paths of the deleted files.</returns>
-    public IReadOnlyList<string> DeleteLocalStorageFiles(Predicate<string> isPicked)
-    {
-        Files.Forget(name => isPicked(name));
-        var folder = Ambient.Current.DataFolder;
-        var paths = Directory.Exists(folder) ? Directory.GetFiles(folder) : [];
-        return Array.FindAll(
-            paths,
-            path => isPicked(Path.GetFileName(path)) && tryOnDisk($"Delete {path}", () => File.Delete(path)));
-    }
+    public IReadOnlyList<string> DeleteLocalStorageFiles(Predicate<string> isPicked) => Files.Delete(isPicked);
 
     /// <inheritdoc cref="IResourceLibrary.Load{T}"/>
     public T? LoadFromResources<T>(string path)
         where T : class => library.Load<T>(path);
-
-    private static bool tryOnDisk(string what, Action change)
-    {
-        try
-        {
-            change();
-            return true;
-        }
-        catch (Exception exception) when (AtomicFile.IsFileError(exception))
-        {
-            Log.Error($"<ResourceService> Could Not {what}: {exception.Message}");
-            return false;
-        }
-    }
 }

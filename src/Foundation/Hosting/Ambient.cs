@@ -60,6 +60,18 @@ public sealed class Ambient : IDisposable
     public Action<string>? BeforeMovingIntoPlace { get; init; }
 
     /// <summary>
+    /// Called with the path of each save file before it is written beside itself. A host's tests throw from it, to see
+    /// the disk refuse at that moment.
+    /// </summary>
+    public Action<string>? BeforeWriting { get; init; }
+
+    /// <summary>
+    /// Called with the path of each of the game's own files before it is read from the disk. A host's tests watch it, to
+    /// see what the start reads, or throw from it, to see the disk refuse.
+    /// </summary>
+    public Action<string>? BeforeReading { get; init; }
+
+    /// <summary>
     /// The one way to the game's own files in the data folder. Made on first use, which finishes a save that a crash
     /// left under way; so it is made before any of those files is read.
     /// </summary>
@@ -69,7 +81,7 @@ public sealed class Ambient : IDisposable
         {
             if (files is null)
             {
-                files = new FileQueue(DataFolder, BeforeMovingIntoPlace);
+                files = new FileQueue(DataFolder, BeforeWriting, BeforeMovingIntoPlace, BeforeReading);
                 OnShutdown(files.Close);
             }
 
@@ -88,7 +100,7 @@ public sealed class Ambient : IDisposable
     /// <summary>The damaged files that could not be set aside, each with the path it is to move to.</summary>
     internal ConcurrentDictionary<string, string> StuckFiles { get; } = new();
 
-    internal PreferenceFile PreferenceFile => preferences ??= new PreferenceFile(DataFolder, Files);
+    internal PreferenceFile PreferenceFile => preferences ??= new PreferenceFile(Files);
 
     /// <summary>
     /// Runs <paramref name="step"/> when the run ends, latest first. Facades clear their statics here.

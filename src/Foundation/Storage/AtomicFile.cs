@@ -44,7 +44,13 @@ public static class AtomicFile
         var pending = path + PENDING_SUFFIX;
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
 
-        // Whatever stands there is an older attempt of this very write; a link is removed, never written through.
+        // Whatever stands there is an older attempt of this very write; a link is removed, never written through, and a
+        // folder, which would refuse every attempt, is kept out of the way.
+        if (Directory.Exists(pending) && !File.Exists(pending))
+        {
+            DamagedFiles.SetAside(pending, "A folder stood where the file is written first.");
+        }
+
         File.Delete(pending);
         try
         {

@@ -55,6 +55,15 @@ public sealed class BackgroundWriter(string subject, Action writePending)
         }
     }
 
+    /// <summary>Makes a change to the files between two writes, on the calling thread.</summary>
+    public void Exclusively(Action change)
+    {
+        lock (gate)
+        {
+            change();
+        }
+    }
+
     /// <summary>Writes for the last time: the file is not touched after this returns.</summary>
     public void Close()
     {

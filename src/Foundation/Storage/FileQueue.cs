@@ -8,8 +8,9 @@ namespace Velmora.Foundation.Storage;
 /// The one way to the game's own files in the data folder. What is handed in together is published to the writer
 /// together, and what waits is written as one: each file beside itself, then a list of them, then each moved into place
 /// beside its last good copy, so that a crash at any moment leaves all of them old or all new. A save under way is
-/// finished before the next begins. A file stays in the queue until it lands, so what the disk refused is tried again
-/// with the next write; a newer content of the same file replaces the one that waits.
+/// finished before the next begins, and until it is, its files read as it will leave them. A file stays in the queue
+/// until it lands, so what the disk refused is tried again with the next write; a newer content of the same file
+/// replaces the one that waits. Deleting files is one more turn of the same writer.
 /// </summary>
 public sealed class FileQueue
 {
@@ -26,25 +27,47 @@ public sealed class FileQueue
 
     // Why each file that waits was last refused.
     private readonly Dictionary<string, string> refusals = [];
+
+    // The contents of a save under way that the start found and could not move into place: until they land, they are
+    // what those files hold.
+    private readonly Dictionary<string, byte[]> underWay = [];
     private readonly BackgroundWriter writer;
     private readonly string folder;
+    private readonly Action<string> beforeWrite;
     private readonly Action<string> beforeMove;
+    private readonly Action<string> beforeRead;
     private int holdDepth;
     private bool isDueNow;
+    private bool isUnreadableListTold;
 
     /// <param name="folder">The data folder.</param>
+    /// <param name="beforeWrite">Called with each file's path before it is written beside itself; may refuse it.</param>
     /// <param name="beforeMove">Called with each file's path before it is moved into place; may refuse it.</param>
-    public FileQueue(string folder, Action<string>? beforeMove = null)
+    /// <param name="beforeRead">Called with each file's path before it is read from the disk; may refuse it.</param>
+    public FileQueue(
+        string folder, Action<string>? beforeWrite = null, Action<string>? beforeMove = null, Action<string>? beforeRead = null)
     {
         this.folder = folder;
+        this.beforeWrite = beforeWrite ?? (static _ => { });
         this.beforeMove = beforeMove ?? (static _ => { });
+        this.beforeRead = beforeRead ?? (static _ => { });
         writer = new BackgroundWriter("the save", writeWaiting);
+        string[]? names = null;
         try
         {
-            finishUnderWay();
+            if (File.Exists(ListPath))
+            {
+                names = listedNames(out var problem);
+                moveListed(names, problem);
+            }
+            else
+            {
+                dropUnlisted();
+            }
         }
         catch (Exception exception) when (AtomicFile.IsFileError(exception))
         {
+            keepUnderWay(names);
             refuse([LIST_FILE], $"The save that was under way could not be finished: {exception.Message}");
         }
     }
@@ -125,18 +148,83 @@ public sealed class FileQueue
         return !IsFailing;
     }
 
-    /// <summary>Drops what waits for the files that are picked: they are being deleted.</summary>
-    public void Forget(Predicate<string> isPicked)
+    /// <summary>
+    /// The content of a file directly in the data folder, as the save stands: a file of a save under way that could not
+    /// be finished reads as it will land. Null when there is no such file. Only plain files are read.
+    /// </summary>
+    /// <exception cref="IOException">The disk refused, or what stands there is too large for any of the game's files.</exception>
+    public byte[]? Read(string name)
     {
         lock (gate)
         {
-            waiting.RemoveAll(entry => isPicked(entry.Name));
-            held.RemoveAll(entry => isPicked(entry.Name));
-            foreach (var name in refusals.Keys.Where(name => isPicked(name)).ToList())
+            if (underWay.TryGetValue(name, out var content))
             {
-                refusals.Remove(name);
+                return content;
             }
         }
+
+        beforeRead(pathOf(name));
+        return PlainFile.Read(pathOf(name));
+    }
+
+    /// <summary>Whether the file is there, as the save stands.</summary>
+    public bool Exists(string name)
+    {
+        lock (gate)
+        {
+            if (underWay.ContainsKey(name))
+            {
+                return true;
+            }
+        }
+
+        return File.Exists(pathOf(name));
+    }
+
+    /// <summary>
+    /// Moves the file into <c>damaged/</c>: the content waiting to land in its place, if it is that which was read.
+    /// </summary>
+    public void SetAside(string name, string reason)
+    {
+        bool wasUnderWay;
+        lock (gate)
+        {
+            wasUnderWay = underWay.Remove(name);
+        }
+
+        DamagedFiles.SetAside(pathOf(name) + (wasUnderWay ? AtomicFile.PENDING_SUFFIX : ""), reason);
+    }
+
+    /// <summary>
+    /// Deletes the files directly in the data folder whose names are picked, and drops what waits for them, between two
+    /// writes: a save already taken by the writer lands first, and is deleted with the rest.
+    /// </summary>
+    /// <returns>The paths of the deleted files.</returns>
+    public IReadOnlyList<string> Delete(Predicate<string> isPicked)
+    {
+        List<string> deleted = [];
+        writer.Exclusively(() =>
+        {
+            lock (gate)
+            {
+                waiting.RemoveAll(entry => isPicked(entry.Name));
+                held.RemoveAll(entry => isPicked(entry.Name));
+                foreach (var name in refusals.Keys.Concat(underWay.Keys).Where(name => isPicked(name)).ToList())
+                {
+                    refusals.Remove(name);
+                    underWay.Remove(name);
+                }
+            }
+
+            foreach (var path in Directory.Exists(folder) ? Directory.GetFiles(folder) : [])
+            {
+                if (isPicked(Path.GetFileName(path)) && tryDelete(path))
+                {
+                    deleted.Add(path);
+                }
+            }
+        });
+        return deleted;
     }
 
     /// <summary>Writes for the last time: no file is touched after this returns.</summary>
@@ -159,6 +247,11 @@ public sealed class FileQueue
         try
         {
             finishUnderWay();
+            lock (gate)
+            {
+                underWay.Clear();
+            }
+
             if (batch.Count > 0)
             {
                 write(batch);
@@ -191,6 +284,7 @@ public sealed class FileQueue
         {
             foreach (var (name, bytes) in batch)
             {
+                beforeWrite(pathOf(name));
                 AtomicFile.Prepare(pathOf(name), bytes);
             }
 
@@ -203,32 +297,104 @@ public sealed class FileQueue
             throw;
         }
 
-        moveListed([.. batch.Select(entry => entry.Name)]);
+        moveListed([.. batch.Select(entry => entry.Name)], problem: null);
     }
 
     /// <summary>
     /// Moves into place what the list of a save under way names and is still beside its file, then drops the list. A
-    /// refusal leaves the list and what is still to move, for the next attempt. A list that is not a list of the game's
-    /// own files is passed over.
+    /// refusal leaves the list and what is still to move, for the next attempt.
     /// </summary>
     private void finishUnderWay()
     {
-        if (!File.Exists(ListPath))
+        if (File.Exists(ListPath))
         {
-            return;
+            moveListed(listedNames(out var problem), problem);
         }
-
-        if (readList(out var problem) is { } names)
-        {
-            moveListed(names);
-            return;
-        }
-
-        Log.Warning($"<ResourceService> The list of a save under way was passed over: {problem}");
-        File.Delete(ListPath);
     }
 
-    private void moveListed(IReadOnlyList<string> names)
+    /// <summary>
+    /// The files of the save under way. Where its list can't be read, they are every file of the game's own that waits
+    /// beside itself: all of them were on the disk before the list was, and no other write begins while it stands, so
+    /// they are the rest of that one save. Passing them over instead could leave one file of the save moved and the
+    /// next one not, a planet from one moment with the wallet of another.
+    /// </summary>
+    /// <param name="problem">Why the list could not be read; null when it could.</param>
+    private string[] listedNames(out string? problem)
+    {
+        try
+        {
+            if (readList(out var reason) is { } names)
+            {
+                problem = null;
+                return names;
+            }
+
+            problem = reason;
+        }
+        catch (Exception exception) when (AtomicFile.IsFileError(exception))
+        {
+            problem = exception.Message;
+        }
+
+        var waitingBeside = ownWaitingBeside();
+        if (!isUnreadableListTold)
+        {
+            isUnreadableListTold = true;
+            var found = waitingBeside.Length == 0 ? "none" : string.Join(", ", waitingBeside);
+            Log.Warning($"<ResourceService> The list of a save under way could not be read, so the files waiting beside theirs are taken for it ({found}): {problem}");
+        }
+
+        return waitingBeside;
+    }
+
+    /// <summary>The game's own files that have a content waiting beside them.</summary>
+    private string[] ownWaitingBeside() =>
+    [
+        .. Directory.GetFiles(folder, "*" + AtomicFile.PENDING_SUFFIX)
+            .Select(path => Path.GetFileName(path)[..^AtomicFile.PENDING_SUFFIX.Length])
+            .Where(OwnFiles.IsOwn)
+            .Order(StringComparer.Ordinal),
+    ];
+
+    /// <summary>
+    /// Drops what a write cut short left beside the files before it had listed them: that save never happened, and
+    /// would otherwise be taken for part of a later one whose list is damaged.
+    /// </summary>
+    private void dropUnlisted()
+    {
+        foreach (var pending in ownWaitingBeside().Append(LIST_FILE).Select(name => pathOf(name) + AtomicFile.PENDING_SUFFIX))
+        {
+            if (File.Exists(pending))
+            {
+                File.Delete(pending);
+            }
+        }
+    }
+
+    /// <summary>Keeps in memory what the save under way still has to move, as the files' contents until it lands.</summary>
+    private void keepUnderWay(string[]? names)
+    {
+        try
+        {
+            foreach (var name in names ?? ownWaitingBeside())
+            {
+                if (PlainFile.Read(pathOf(name) + AtomicFile.PENDING_SUFFIX) is { } content)
+                {
+                    lock (gate)
+                    {
+                        underWay[name] = content;
+                    }
+                }
+            }
+        }
+        catch (Exception exception) when (AtomicFile.IsFileError(exception))
+        {
+            Log.Error($"<ResourceService> The save that was under way could not be read: {exception.Message}");
+        }
+    }
+
+    /// <param name="problem">Why the list could not be read: it is then set aside rather than deleted.</param>
+    private void moveListed(IReadOnlyList<string> names, string? problem)
     {
         foreach (var name in names)
         {
@@ -240,16 +406,23 @@ public sealed class FileQueue
             }
         }
 
-        File.Delete(ListPath);
+        if (problem is null)
+        {
+            File.Delete(ListPath);
+        }
+        else
+        {
+            DamagedFiles.SetAside(ListPath, problem);
+        }
     }
 
-    /// <summary>The names that the list holds; null when it holds anything else, as a crash may leave.</summary>
+    /// <summary>The names that the list holds; null when it holds anything else, as damage may leave.</summary>
     private string[]? readList(out string problem)
     {
         string text;
         try
         {
-            text = strictText.GetString(File.ReadAllBytes(ListPath));
+            text = strictText.GetString(PlainFile.Read(ListPath) ?? []);
         }
         catch (DecoderFallbackException)
         {
@@ -264,6 +437,20 @@ public sealed class FileQueue
             : stranger is not null ? $"It names \"{shown}\", which is not one of the game's own files."
             : "";
         return problem.Length == 0 ? names : null;
+    }
+
+    private static bool tryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+            return true;
+        }
+        catch (Exception exception) when (AtomicFile.IsFileError(exception))
+        {
+            Log.Error($"<ResourceService> Could Not Delete {path}: {exception.Message}");
+            return false;
+        }
     }
 
     private void refuse(IReadOnlyList<string> names, string reason)

@@ -10,17 +10,15 @@ internal sealed class PreferenceFile
 {
     private static readonly JsonSerializerOptions indented = new() { WriteIndented = true };
 
-    private readonly string path;
     private readonly FileQueue files;
     private readonly Dictionary<string, JsonElement> values;
 
-    /// <param name="files">Made before this, so that a save under way has been finished.</param>
-    public PreferenceFile(string folder, FileQueue files)
+    /// <param name="files">Made before this, so that a save under way has been finished, or reads as it will land.</param>
+    public PreferenceFile(FileQueue files)
     {
         this.files = files;
-        path = Path.Combine(folder, Preferences.FILE_NAME);
-        var stored = readOrSetAside(path);
-        var copy = stored is null ? readOrSetAside(path + AtomicFile.BACKUP_SUFFIX) : null;
+        var stored = readOrSetAside(files, Preferences.FILE_NAME);
+        var copy = stored is null ? readOrSetAside(files, Preferences.FILE_NAME + AtomicFile.BACKUP_SUFFIX) : null;
         values = stored ?? copy ?? [];
         if (copy is not null)
         {
@@ -56,21 +54,17 @@ internal sealed class PreferenceFile
     }
 
     /// <summary>The file's values; null when it is missing or was unusable and has been set aside.</summary>
-    private static Dictionary<string, JsonElement>? readOrSetAside(string file)
+    private static Dictionary<string, JsonElement>? readOrSetAside(FileQueue files, string name)
     {
-        if (!File.Exists(file))
-        {
-            return null;
-        }
-
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.ReadAllText(file))
-                ?? throw new JsonException("It holds no object.");
+            return files.Read(name) is { } content
+                ? JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(content) ?? throw new JsonException("It holds no object.")
+                : null;
         }
         catch (Exception exception) when (exception is JsonException || AtomicFile.IsFileError(exception))
         {
-            DamagedFiles.SetAside(file, exception.Message);
+            files.SetAside(name, exception.Message);
             return null;
         }
     }

@@ -58,6 +58,4 @@ public static class ResourceLoader
 
         return texts;
     }
-
-    public static void SaveFile(string filePath, string data) => AtomicFile.Write(filePath, data);
 }

@@ -16,7 +16,7 @@ public sealed class SaveChoice(LocalSave local)
     /// often with a purchase's coins and without the record of what they bought, which has yet to follow them. The local
     /// save holds that moment whole, or the one before it; only a cloud that is further ahead, as after a run whose local
     /// files were refused or one on another device, is taken from. The user record is written with every save, so its
-    /// date is when the wallet last landed. Where the local save is damaged, the later side wins.
+    /// date is when the wallet last landed. Where a local record is damaged, the later side wins for that record alone.
     /// </summary>
     public static readonly TimeSpan InFlight = TimeSpan.FromSeconds(5);
 
@@ -36,7 +36,11 @@ public sealed class SaveChoice(LocalSave local)
 
         if (lost.HasUser)
         {
-            return new StartingSave(mergeAreaData(cloudAreas), restoredUser(cloud, cloudAreas), IsCloudUsed: true);
+            // With no wallet of its own left, the local save is no moment to go on from: the cloud's is taken whole, its
+            // planets with its wallet. Runs since, that could not reach the cloud, went on from a new player's record and
+            // the planets as they were, so theirs are kept with what they earned.
+            var areas = local.User.Record is null ? restoredAreas(cloudAreas) : mergeAreaData(cloudAreas);
+            return new StartingSave(areas, restoredUser(cloud, cloudAreas), IsCloudUsed: true);
         }
 
         if (local.User.Record is { } user)
@@ -74,32 +78,32 @@ public sealed class SaveChoice(LocalSave local)
 
     /// <summary>
     /// The later user record, with the wallet of the side that wrote it last, each by more than <see cref="InFlight"/>.
-    /// The cloud's coins and gold are written on
-    /// every change, each on its own and without a record, so the cloud's wallet is only as new as the older of the
-    /// amounts in which it differs from the local one: a purchase may have reached one amount and not yet the other.
-    /// An amount that agrees with the local one holds the cloud's wallet back in nothing, and one that the cloud never
-    /// wrote is no news.
+    /// The cloud's coins and gold are written on every change, each on its own and without a record, so the cloud's
+    /// wallet is only as new as the older of the amounts in which it differs from the local one: a purchase may have
+    /// reached one amount and not yet the other. An amount that agrees with the local one holds the cloud's wallet back
+    /// in nothing, and one that the cloud never wrote is no news.
     /// </summary>
-    private (UserSaveData User, bool IsCloudUsed) mergeUserData(CloudData cloud, UserSaveData local)
+    private (UserSaveData User, bool IsCloudUsed) mergeUserData(CloudData cloud, UserSaveData localUser)
     {
-        var isCloudLater = cloud.InventoryData is { } record && isNews(record.JsonCreationDate, local.JsonCreationDate);
+        var state = local.User.State;
+        var isCloudLater = cloud.InventoryData is { } record && isNews(record.JsonCreationDate, localUser.JsonCreationDate, state);
         var cloudGold = AmountText.Format(Math.Max(0, cloud.Gold));
         List<DateTime?> differing = [];
-        if (coinsOf(cloud) is not null && cloud.Coins != local.Coins)
+        if (coinsOf(cloud) is not null && cloud.Coins != localUser.Coins)
         {
             differing.Add(cloud.CoinsDate);
         }
 
-        if (cloudGold != local.Gold)
+        if (cloudGold != localUser.Gold)
         {
             differing.Add(cloud.GoldDate);
         }
 
-        var isCloudWalletLater = differing.Count > 0 && differing.TrueForAll(date => isNews(date, local.JsonCreationDate));
-        var merged = (isCloudLater ? cloud.InventoryData! : local) with
+        var isCloudWalletLater = differing.Count > 0 && differing.TrueForAll(date => isNews(date, localUser.JsonCreationDate, state));
+        var merged = (isCloudLater ? cloud.InventoryData! : localUser) with
         {
-            Coins = isCloudWalletLater && coinsOf(cloud) is not null ? cloud.Coins! : local.Coins,
-            Gold = isCloudWalletLater ? cloudGold : local.Gold,
+            Coins = isCloudWalletLater && coinsOf(cloud) is not null ? cloud.Coins! : localUser.Coins,
+            Gold = isCloudWalletLater ? cloudGold : localUser.Gold,
         };
         return (merged, isCloudLater);
     }
@@ -138,10 +142,10 @@ public sealed class SaveChoice(LocalSave local)
 
     /// <summary>
     /// Whether the cloud wrote that after the local record, by more than what a kill takes in flight where the local
-    /// save is whole.
+    /// record is whole. A damaged neighbour tells nothing of how old this record is.
     /// </summary>
-    private bool isNews(DateTime? cloudDate, DateTime localDate) =>
-        cloudDate - localDate > (local.IsDamaged ? TimeSpan.Zero : InFlight);
+    private static bool isNews(DateTime? cloudDate, DateTime localDate, SaveState localState) =>
+        cloudDate - localDate > (localState is SaveState.Lost or SaveState.StandingIn ? TimeSpan.Zero : InFlight);
 
     private static string onTop(string cloud, string offline, string start) => AmountText.Format(
         Math.Max(0, AmountText.Parse(cloud) + (AmountText.Parse(offline) - AmountText.Parse(start))));
@@ -150,6 +154,18 @@ public sealed class SaveChoice(LocalSave local)
     {
         var (user, isCloudUsed) = mergeUserData(cloud, local);
         return new StartingSave(mergeAreaData(cloudAreas), user, isCloudUsed);
+    }
+
+    /// <summary>The local planets, each in the cloud's record where it holds one.</summary>
+    private Dictionary<int, AreaSaveData> restoredAreas(IReadOnlyDictionary<int, AreaSaveData> cloudAreas)
+    {
+        var areas = local.AreaRecords;
+        foreach (var (id, record) in cloudAreas)
+        {
+            areas[id] = record;
+        }
+
+        return areas;
     }
 
     /// <summary>Each planet's later record, by more than <see cref="InFlight"/>; the local one otherwise.</summary>
@@ -162,7 +178,7 @@ public sealed class SaveChoice(LocalSave local)
             // A lost record's fresh stand-in is dated later than anything the cloud holds, so there the further one is
             // taken. A record that doesn't fit this version gives way to any that does.
             if (!areas.TryGetValue(id, out var found)
-                || isNews(record.JsonCreationDate, found.JsonCreationDate)
+                || isNews(record.JsonCreationDate, found.JsonCreationDate, local.Areas[id].State)
                 || (lost.HasArea(id) && progressOf(record).CompareTo(progressOf(found)) > 0)
                 || misfits.Contains(id))
             {

@@ -51,6 +51,62 @@ public sealed class DamagedSaveTests : EconomyTest
         Assert.Contains(file, Assert.Single(Errors));
     }
 
+    /// <summary>
+    /// A pipe would hold the start until something wrote to it, a device never ends, and no save is that large: each is
+    /// set aside unread, its last good copy stands in, and the saves that follow land.
+    /// </summary>
+    [Theory]
+    [InlineData("user.json", "pipe")]
+    [InlineData("area_0.json", "pipe")]
+    [InlineData(FileQueue.LIST_FILE, "pipe")]
+    [InlineData("user.json", "endless")]
+    [InlineData("user.json", "huge")]
+    public async Task WhatIsNoPlainFileOfASaneSizeIsSetAsideUnread(string file, string kind)
+    {
+        Host.Restart(() =>
+        {
+            File.Delete(PathOf(file));
+            if (kind == "pipe")
+            {
+                using var mkfifo = System.Diagnostics.Process.Start("mkfifo", PathOf(file));
+                mkfifo.WaitForExit();
+            }
+            else if (kind == "endless")
+            {
+                File.CreateSymbolicLink(PathOf(file), "/dev/zero");
+            }
+            else
+            {
+                File.WriteAllBytes(PathOf(file), new byte[PlainFile.MAX_BYTES + 1]);
+            }
+        });
+        // A start held up by what it reads fails here rather than holding the tests up.
+        await Task.Run(() => Game = NewEconomy().Start()).WaitAsync(TimeSpan.FromSeconds(20));
+
+        Assert.Equal(file == "user.json" ? (500, 2) : (900, file == "area_0.json" ? 1 : 2), (User.Coins, Planet.Mines.Count));
+        User.Coins = 7;
+        SaveAndRestart();
+        Assert.Equal(7, User.Coins);
+        Assert.StartsWith(file, Path.GetFileName(Assert.Single(Directory.GetFileSystemEntries(PathOf(DamagedFiles.FOLDER)))), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("user.json")]
+    [InlineData("area_0.json")]
+    [InlineData(FileQueue.LIST_FILE)]
+    public void AFolderWhereAFileIsWrittenFirstIsSetAside(string file)
+    {
+        Directory.CreateDirectory(PathOf(file + AtomicFile.PENDING_SUFFIX));
+        User.Coins = 7;
+        AddMine();
+
+        SaveAndRestart();
+
+        Assert.Equal((7, 3), (User.Coins, Planet.Mines.Count));
+        Assert.False(Game.Resources.HasFailedWrites);
+        Assert.Single(Directory.GetDirectories(PathOf(DamagedFiles.FOLDER)));
+    }
+
     [Fact]
     public void WithoutAGoodCopyARecordIsLostUntilItIsWrittenAgain()
     {
@@ -101,7 +157,7 @@ public sealed class DamagedSaveTests : EconomyTest
     [Fact]
     public void AFailedWriteIsLoggedAndLeavesTheFileWhole()
     {
-        Directory.CreateDirectory(PathOf("user.json" + AtomicFile.PENDING_SUFFIX));
+        using var refusal = Host.RefuseWriting("user.json");
         User.Coins = 1;
 
         SaveAndRestart();
@@ -113,8 +169,7 @@ public sealed class DamagedSaveTests : EconomyTest
     [Fact]
     public void AFailedWriteWaitsWithItsLatestTextUntilARetryLands()
     {
-        var obstacle = PathOf("user.json" + AtomicFile.PENDING_SUFFIX);
-        Directory.CreateDirectory(obstacle);
+        var refusal = Host.RefuseWriting("user.json");
         foreach (var coins in new[] { 1, 2 })
         {
             User.Coins = coins;
@@ -124,7 +179,7 @@ public sealed class DamagedSaveTests : EconomyTest
 
         Assert.True(Game.Resources.HasFailedWrites);
         Assert.Single(Errors);
-        Directory.Delete(obstacle);
+        refusal.Dispose();
         Game.Resources.RetryFailedWrites();
         User.Coins = 3;
         Restart();

@@ -22,37 +22,65 @@ public sealed class SaveWritingTests : EconomyTest
         Assert.Equal(first.area, File.ReadAllText(PathOf("area_0.json")));
     }
 
-    [Fact]
-    public void FilesHandedInTogetherLandTogetherOrNotAtAll()
+    /// <summary>
+    /// The disk refuses the last file of a save while it is written beside itself, or while it is moved into place once
+    /// the planet's file has moved: a start that the disk goes on refusing plays the old moment or the new one, whole,
+    /// and the new one lands once the disk lets it.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void FilesHandedInTogetherLandTogetherOrNotAtAll(bool isRefusedWhileMoving)
     {
         Game.Saves.SaveSoon(Game.Areas.Areas);
-        var before = (File.ReadAllText(PathOf("user.json")), File.ReadAllText(PathOf("area_0.json")));
-        var blocker = Directory.CreateDirectory(PathOf("area_0.json" + AtomicFile.PENDING_SUFFIX));
+        Action<string> refuse = path =>
+        {
+            if (path.EndsWith("user.json", StringComparison.Ordinal))
+            {
+                throw new IOException("Refused on purpose");
+            }
+        };
+        if (isRefusedWhileMoving)
+        {
+            Host.BeforeMovingIntoPlace = refuse;
+        }
+        else
+        {
+            Host.BeforeWriting = refuse;
+        }
+
         User.Coins = 1234;
         AddMine();
         AddMine();
 
         Game.Saves.SaveSoon(Game.Areas.Areas);
-        Assert.Equal(before, (File.ReadAllText(PathOf("user.json")), File.ReadAllText(PathOf("area_0.json"))));
         Assert.True(Game.Resources.HasFailedWrites);
-        blocker.Delete();
-        Game.Resources.RetryFailedWrites();
+        Restart();
+        Assert.Equal(isRefusedWhileMoving ? (1234, 2) : (31, 0), (User.Coins, Planet.Mines.Count));
 
-        Assert.Contains("\"Coins\":\"1234\"", File.ReadAllText(PathOf("user.json")), StringComparison.Ordinal);
-        Assert.Equal(Planet.Mines.Count, Game.Saves.GetLocalAreasSaveData()[0].MinesData!.Count);
+        (Host.BeforeWriting, Host.BeforeMovingIntoPlace) = (null, null);
+        Game.Resources.RetryFailedWrites();
         Assert.False(Game.Resources.HasFailedWrites);
-        Assert.Matches("Could Not Write .*user.json", Assert.Single(Errors));
+        Restart();
+
+        Assert.Equal(isRefusedWhileMoving ? (1234, 2) : (31, 0), (User.Coins, Planet.Mines.Count));
+        Assert.False(File.Exists(PathOf(FileQueue.LIST_FILE)));
+        Assert.Matches("Could Not Write .*user.json", Errors[0]);
     }
 
+    /// <summary>
+    /// A list that can't be read is taken to name what waits beside the game's own files, which a damaged list can't
+    /// lead astray; without a list, nothing that waits had been written in full, and it is dropped.
+    /// </summary>
     [Theory]
     [InlineData(null, 31)]
     [InlineData("user.json\narea_9.json", 77)]
-    [InlineData("user.json\nnote.txt", 31)]
-    [InlineData("user.json\nlink/user.json", 31)]
-    [InlineData("user.json\n../user.json", 31)]
-    [InlineData("\0\0\0\0\0\0", 31)]
-    [InlineData("user.json\n\u00ff\u00fe", 31)]
-    public void AWriteCutShortIsFinishedOnlyFromAListOfTheGamesOwnFiles(string? list, int coins)
+    [InlineData("user.json\nnote.txt", 77)]
+    [InlineData("user.json\nlink/user.json", 77)]
+    [InlineData("user.json\n../user.json", 77)]
+    [InlineData("\0\0\0\0\0\0", 77)]
+    [InlineData("user.json\n\u00ff\u00fe", 77)]
+    public void AWriteCutShortIsFinishedOnlyInTheGamesOwnFiles(string? list, int coins)
     {
         Game.Saves.SaveSoon(Game.Areas.Areas);
         var before = File.ReadAllText(PathOf("user.json"));
@@ -81,8 +109,9 @@ public sealed class SaveWritingTests : EconomyTest
             Assert.Equal(coins == 77, File.Exists(PathOf("user.json.bak")));
             Assert.Equal("the player's", File.ReadAllText(PathOf("note.txt")));
             Assert.Equal("the player's", File.ReadAllText(Path.Combine(outside, "user.json")));
-            Assert.Equal(list is null || coins == 77 ? 0 : 1, Host.Log.At(LogLevel.Warning).Count(line =>
-                line.Contains("passed over", StringComparison.Ordinal)));
+            Assert.False(File.Exists(PathOf("user.json" + AtomicFile.PENDING_SUFFIX)));
+            Assert.Equal(list is null || list.StartsWith("user.json\narea", StringComparison.Ordinal) ? 0 : 1, Host.Log.At(LogLevel.Warning).Count(line =>
+                line.Contains("could not be read", StringComparison.Ordinal)));
         }
         finally
         {
@@ -135,11 +164,13 @@ public sealed class SaveWritingTests : EconomyTest
 
         // The next attempt finds the disk refusing anew, now at the start of its own writing.
         Host.BeforeMovingIntoPlace = null;
-        var blocker = Directory.CreateDirectory(PathOf("shopData.json" + AtomicFile.PENDING_SUFFIX));
-        User.Coins = 99;
-        Game.SaveAll();
-        var files = Directory.GetFiles(Host.DataFolder).ToDictionary(path => path, File.ReadAllBytes);
-        blocker.Delete();
+        Dictionary<string, byte[]> files;
+        using (Host.RefuseWriting("shopData.json"))
+        {
+            User.Coins = 99;
+            Game.SaveAll();
+            files = Directory.GetFiles(Host.DataFolder).ToDictionary(path => path, File.ReadAllBytes);
+        }
 
         if (isKilledAfterwards)
         {
@@ -199,5 +230,33 @@ public sealed class SaveWritingTests : EconomyTest
         // Once the writer is free, nothing that waited may have been dropped as written.
         Host.Ambient.Files.WriteNow();
         Assert.Contains("\"Coins\":\"20\"", File.ReadAllText(PathOf("user.json")), StringComparison.Ordinal);
+    }
+
+    /// <summary>A deletion waits for the save that the writer has already taken, and deletes it with the rest.</summary>
+    [Fact]
+    public async Task ADeletedGameDoesNotComeBackWithASaveThatWasUnderWay()
+    {
+        using var release = new ManualResetEventSlim();
+        using var writing = new ManualResetEventSlim();
+        Host.WriteInBackground = write => Task.Run(write);
+        Host.BeforeWriting = path =>
+        {
+            if (path.EndsWith("user.json", StringComparison.Ordinal) && !release.IsSet)
+            {
+                writing.Set();
+                release.Wait(TimeSpan.FromSeconds(10));
+            }
+        };
+
+        User.Coins = 4321;
+        Game.Saves.SaveSoon([]);
+        Assert.True(writing.Wait(TimeSpan.FromSeconds(10)));
+        var deletion = Task.Run(() => Game.Resources.DeleteLocalStorageFiles(_ => true));
+        await Task.Delay(300);
+        release.Set();
+        await deletion.WaitAsync(TimeSpan.FromSeconds(10));
+
+        Host.Ambient.Files.WriteNow();
+        Assert.False(File.Exists(PathOf("user.json")), "the deleted game's wallet stands again");
     }
 }

@@ -67,7 +67,7 @@ public sealed class AreaServiceTests : EconomyTest
         Assert.Equal((1, 125), (User.Coins, User.Gold));
         Assert.Equal((0, 0, 2), (Planet.Mines.Count, Planet.ManagerContainer.Count, Planet.BoostMultiplier));
         Assert.Equal(200, Planet.Lift.Workers[0].JobSuccessCoins);
-        Assert.Equal(1, Game.Saves.GetLocalAreasSaveData()[0].PrestigeLevel);
+        Assert.Equal(1, Game.Saves.ReadLocalSave().AreaRecords[0].PrestigeLevel);
         Assert.Equal(
             "No Prestige Config for Area with id 0 and prestige level 2",
             Assert.Throws<MissingConfigException>(() => Game.Areas.UpgradeAreaPrestigeLevel(0)).Message);

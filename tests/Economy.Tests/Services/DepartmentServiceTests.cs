@@ -107,7 +107,7 @@ public sealed class DepartmentServiceTests : EconomyTest
         add!();
 
         Assert.Equal([1, 0], Game.Areas.Areas.Select(area => area.Mines.Count));
-        Assert.Single(Game.Saves.GetLocalAreasSaveData()[0].MinesData!);
+        Assert.Single(Game.Saves.ReadLocalSave().AreaRecords[0].MinesData!);
     }
 
     [Fact]

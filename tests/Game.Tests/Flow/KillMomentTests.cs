@@ -86,12 +86,17 @@ public sealed class KillMomentTests
         Assert.Equal(120, game.Get<AreaService>().GetArea(1)!.Mines[0].Level);
     }
 
-    /// <summary>The cloud has the purchase's coins, and its record too or not, and the files have neither.</summary>
+    /// <summary>
+    /// The cloud has the purchase's coins, and its record too or not, and the files have neither; a damaged file of
+    /// another planet changes nothing about how the others are chosen.
+    /// </summary>
     [Theory]
-    [InlineData(0.3, false)]
-    [InlineData(0.3, true)]
-    [InlineData(7, true)]
-    public void AKillBeforeTheFilesHearOfAPurchaseKeepsItWithItsPriceOrNeither(double secondsStill, bool isRecordInTheCloud)
+    [InlineData(0.3, false, "")]
+    [InlineData(0.3, true, "")]
+    [InlineData(7, true, "")]
+    [InlineData(0.3, false, "area_4.json")]
+    [InlineData(0.3, false, "area_4.json area_4.json.bak")]
+    public void AKillBeforeTheFilesHearOfAPurchaseKeepsItWithItsPriceOrNeither(double secondsStill, bool isRecordInTheCloud, string damaged)
     {
         using var game = TestGame.Start(Saves.OneShaft with { Coins = 1e6 });
         game.Flow.SaveAll();
@@ -105,7 +110,13 @@ public sealed class KillMomentTests
         var paid = game.User.Coins;
         game.Get<PlayFabService>().Flush();
         game.Faults.Backend.Fault = Fault.None;
-        game.KillAndRestart();
+        game.KillAndRestart(whileClosed: () =>
+        {
+            foreach (var file in damaged.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            {
+                File.WriteAllText(pathOf(game, file), "{ junk");
+            }
+        });
 
         var isKept = game.Area.Mines[0].Level != level;
         Assert.Equal(isKept ? level + 10 : level, game.Area.Mines[0].Level);
@@ -116,14 +127,14 @@ public sealed class KillMomentTests
     public void TheWalletThatWasWrittenLastWinsWhenOnlyTheLocalFilesWereRefused()
     {
         using var game = TestGame.Start(Saves.OneShaft with { Coins = 309 });
-        var blocker = Directory.CreateDirectory(pathOf(game, "user.json" + AtomicFile.PENDING_SUFFIX));
+        var refusal = game.Host.RefuseWriting("user.json");
         game.Run(SaveChoice.InFlight.TotalSeconds + 1);
         game.Get<CheatService>().AddCoins(3702);
         game.Run(2);
         game.Get<PlayFabService>().Flush();
 
         game.KillAndRestart();
-        blocker.Delete();
+        refusal.Dispose();
 
         Assert.Equal(4011, game.User.Coins, tolerance: 20);
     }
@@ -146,6 +157,31 @@ public sealed class KillMomentTests
 
         // The 30 earned while the cloud could not be reached count on top of its 20; the new player's 100 don't.
         Assert.Equal(50, game.User.Gold);
+    }
+
+    /// <summary>
+    /// A run that the cloud never heard of bought levels, and then the wallet and its copy were lost: the start goes on
+    /// from the cloud's moment, whose wallet paid for none of them.
+    /// </summary>
+    [Fact]
+    public void ALostWalletIsRestoredWithThePlanetsOfItsOwnMoment()
+    {
+        using var game = TestGame.Start(Saves.OneShaft with { Coins = 1e12, Level = 20 });
+        game.Flow.SaveAll();
+        game.Get<PlayFabService>().Flush();
+        game.Restart(whileClosed: () => game.Faults.IsOnline = false);
+        Assert.True(game.Get<DepartmentService>().UpgradeMine(game.Area.Mines[0], 183));
+        Assert.True(game.User.Coins < 5e11, $"{game.User.Coins} coins left");
+
+        game.Restart(whileClosed: () =>
+        {
+            File.WriteAllText(pathOf(game, "user.json"), "{ junk");
+            File.WriteAllText(pathOf(game, "user.json.bak"), "{ junk");
+            game.Faults.IsOnline = true;
+        });
+
+        Assert.Equal(20, game.Area.Mines[0].Level);
+        Assert.Equal(1e12, game.User.Coins, tolerance: 1e10);
     }
 
     [Fact]

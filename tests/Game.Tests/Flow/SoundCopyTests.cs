@@ -114,13 +114,15 @@ public sealed class SoundCopyTests
     public void StartingFromTheCloudDeletesOnlyTheGamesOwnFiles()
     {
         using var game = TestGame.Start(Saves.OneShaft with { Coins = 900, Level = 2 });
-        string[] own = ["user.json.tmp", "area_1.json.tmp", "shopData.json.tmp"];
+        string[] own = ["area_0.json.bak", "area_1.json.bak", "shopData.json.bak"];
         string[] players = ["note.txt", "photo.jpg", "user.json.txt", "area_x.json", "prefs.json.old", "area_12.json"];
 
         game.Restart(whileClosed: () =>
         {
-            Array.ForEach(Directory.GetFiles(game.Host.DataFolder), File.Delete);
-            foreach (var file in own.Concat(players))
+            File.Delete(pathOf(game, "user.json"));
+            File.Delete(pathOf(game, "user.json.bak"));
+            Assert.All(own, file => Assert.True(File.Exists(pathOf(game, file))));
+            foreach (var file in players)
             {
                 File.WriteAllText(pathOf(game, file), file);
             }
@@ -130,8 +132,6 @@ public sealed class SoundCopyTests
 
         Assert.Equal(2, game.Area.Mines[0].Level);
         Assert.All(players, file => Assert.Equal(file, File.ReadAllText(pathOf(game, file))));
-        // Deleted, though the game's new save may have been written in some of their places since.
-        Assert.All(own, file => Assert.NotEqual(file, File.Exists(pathOf(game, file)) ? File.ReadAllText(pathOf(game, file)) : null));
         var deleted = game.Host.Log.At(LogLevel.Info)
             .Where(line => line.EndsWith(DELETED, StringComparison.Ordinal))
             .Select(line => Path.GetFileName(line[..^DELETED.Length]))

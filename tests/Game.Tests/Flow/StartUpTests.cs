@@ -25,6 +25,22 @@ public sealed class StartUpTests
         Assert.Equal(["area_0.json", "area_1.json", "area_2.json", "area_3.json", "area_4.json", "shopData.json", "user.json"], missing.Select(line => line.Split(' ')[^1]).Order());
     }
 
+    /// <summary>Setting a damaged file aside puts its copy in its place, so the start reads each file once.</summary>
+    [Fact]
+    public void AStartReadsEachFileOfASaveOnce()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        game.Flow.SaveAll();
+        var reads = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        game.Host.BeforeReading = path => reads.Enqueue(Path.GetFileName(path));
+
+        game.Restart();
+        game.Run(2);
+
+        Assert.Superset(new HashSet<string> { "user.json", "area_0.json", "area_1.json", "area_4.json" }, reads.ToHashSet());
+        Assert.All(reads.GroupBy(name => name), read => Assert.Single(read));
+    }
+
     [Fact]
     public void AnOrderlyRestartKeepsTheLocalSaveAndTheTutorial()
     {

@@ -77,9 +77,10 @@ internal sealed class Inspector
 
         game.Flow.SaveAll();
         var copy = new SandboxEconomy(game.Get<GameConfig>());
-        copy.Saves.LoadUserData();
+        var files = copy.Saves.ReadLocalSave();
+        copy.Saves.LoadUserData(files.User.Record ?? SaveService.NewPlayer);
         checkEqual(recordOf(user), recordOf(copy.User), "The player does not read back equal");
-        foreach (var (area, readBack) in areas.Areas.Zip(copy.Saves.LoadAreas()))
+        foreach (var (area, readBack) in areas.Areas.Zip(copy.Saves.LoadAreas(files.AreaRecords)))
         {
             checkEqual(recordOf(area), recordOf(readBack), "A planet does not read back equal");
         }

@@ -92,7 +92,7 @@ internal sealed class Mishaps(TestGame game, Random random, Journal journal, Ins
     private void kill()
     {
         inspector.ExpectKill();
-        relaunch("kill", game.KillAndRestart);
+        relaunch("kill", away => game.KillAndRestart(away));
     }
 
     private void relaunch(string how, Action<TimeSpan> relaunchAfter)
