@@ -25,7 +25,7 @@ public abstract class Department<T, TRow> : Department
             addWorker(row);
         }
 
-        SetWorkDistance(level, maxLevel);
+        setDistance(DistanceAt(level));
         startIfAutonomous(0);
     }
 
@@ -43,6 +43,9 @@ public abstract class Department<T, TRow> : Department
 
     public override bool Autonomous => Manager is not null;
 
+    /// <summary>One leg of the walk at that level: <see cref="Department.Distance"/> at this one.</summary>
+    public float DistanceAt(int level) => WorkDistance(level, maxLevel);
+
     /// <summary>Moves to a level and its row. A row with fewer workers dismisses nobody.</summary>
     public void Upgrade(TRow row, int level)
     {
@@ -56,7 +59,7 @@ public abstract class Department<T, TRow> : Department
 
         CurrentConfig = row;
         OnUpgrade();
-        SetWorkDistance(level, maxLevel);
+        setDistance(DistanceAt(level));
         startIfAutonomous(0);
     }
 
@@ -111,9 +114,9 @@ public abstract class Department<T, TRow> : Department
     }
 
     /// <summary>Called from the constructor too, before the body of a derived one.</summary>
-    protected abstract void SetWorkDistance(int level, int maxLevel);
+    protected abstract float WorkDistance(int level, int maxLevel);
 
-    /// <inheritdoc cref="SetWorkDistance"/>
+    /// <inheritdoc cref="WorkDistance"/>
     protected abstract T generateNewWorker(int index, TRow row);
 
     protected virtual void onJobComplete(Worker worker)
@@ -122,7 +125,7 @@ public abstract class Department<T, TRow> : Department
         startIfAutonomous(worker.Index);
     }
 
-    protected void setDistance(float distance)
+    private void setDistance(float distance)
     {
         Distance = distance;
         foreach (var worker in workers)

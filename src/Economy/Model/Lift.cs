@@ -54,7 +54,7 @@ public sealed class Lift : Department<Lifter, UpgradeConfig>
         ClearConnections();
     }
 
-    protected override void SetWorkDistance(int level, int maxLevel) => setDistance(LEG);
+    protected override float WorkDistance(int level, int maxLevel) => LEG;
 
     protected override Lifter generateNewWorker(int index, UpgradeConfig row)
     {

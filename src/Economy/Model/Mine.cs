@@ -33,8 +33,8 @@ public sealed class Mine(
         OnGoneFromMain = null;
     }
 
-    protected override void SetWorkDistance(int level, int maxLevel) =>
-        setDistance((level * LONGEST_WALK / maxLevel) + ((maxLevel - level) * SHORTEST_WALK / maxLevel));
+    protected override float WorkDistance(int level, int maxLevel) =>
+        (level * LONGEST_WALK / maxLevel) + ((maxLevel - level) * SHORTEST_WALK / maxLevel);
 
     protected override Miner generateNewWorker(int index, UpgradeConfig row) =>
         new(index, row.WorkerData(PrestigeConfig));

@@ -56,7 +56,7 @@ public sealed class Warehouse(
         dropCoinFlowSubscribers();
     }
 
-    protected override void SetWorkDistance(int level, int maxLevel) => setDistance(WALK);
+    protected override float WorkDistance(int level, int maxLevel) => WALK;
 
     protected override Loader generateNewWorker(int index, UpgradeConfig row)
     {

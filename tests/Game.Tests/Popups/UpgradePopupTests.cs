@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
+using Velmora.Economy.Model;
 using Velmora.Economy.Services;
 using Velmora.Engine.Input;
 using Velmora.Engine.Scene;
@@ -6,6 +8,7 @@ using Velmora.Engine.Widgets;
 using Velmora.Foundation.Formatting;
 using Velmora.Foundation.Storage;
 using Velmora.Game.Ui.Controls;
+using Velmora.Game.Ui.Localisation;
 using Velmora.Game.Ui.Popups.Income;
 using Velmora.Game.Ui.Popups.Upgrades;
 using Velmora.Game.Ui.Screens;
@@ -17,6 +20,7 @@ namespace Velmora.Game.Tests.Popups;
 public sealed class UpgradePopupTests
 {
     private const int TEN = 1;
+    private const int HUNDRED = 2;
     private const int MAX = 3;
     private const int PENNY = 4;
     private const int TITAN = 3;
@@ -44,6 +48,35 @@ public sealed class UpgradePopupTests
 
         Assert.Equal((1, 10, 100), (game.Area.Mines[0].Level, game.Area.Lift.Level, game.Area.Warehouse.Level));
         Assert.Equal("101", pad.DepartmentLevelText.Text);
+    }
+
+    /// <summary>The rate on show plus the rise beside it is the rate on show once the levels are bought.</summary>
+    [Theory]
+    [InlineData(1, 0, 0, HUNDRED, 1e200)]
+    [InlineData(1, 0, 0, MAX, 1e5)]
+    [InlineData(0, 0, 300, TEN, 1e200)]
+    [InlineData(1, 1, 0, HUNDRED, 1e200)]
+    [InlineData(1, 1, 0, MAX, 1e8)]
+    public void EachPopupPromisesTheRateItsPurchaseGives(int planet, int blowUps, int level, int choice, double coins)
+    {
+        using var game = TestGame.Start(Saves.OneShaft with
+        {
+            Planets = planet + 1,
+            CurrentPlanet = planet,
+            PrestigeLevel = blowUps,
+            Level = level,
+            Coins = coins,
+        });
+        var view = game.Find<AreaView>();
+
+        Shown[] purchases =
+        [
+            buy<Mine>(game, view.MinerControllers[0].LevelUpButton, choice, coins),
+            buy<Lift>(game, view.LiftController.LevelUpButton, choice, coins),
+            buy<Warehouse>(game, view.WarehouseController.LevelUpButton, choice, coins),
+        ];
+
+        Assert.All(purchases, shown => Assert.True(shown.Adds, shown.ToString()));
     }
 
     [Theory]
@@ -190,6 +223,26 @@ public sealed class UpgradePopupTests
         Assert.NotEqual(Palette.Gold, stats.MovementSpeed.ValueText.Color);
     }
 
+    // The rate and its rise for the choice with those coins, then the rate of the popup opened again after the purchase.
+    private static Shown buy<T>(TestGame game, Node levelButton, int choice, double coins)
+        where T : Department
+    {
+        game.User.Coins = coins;
+        game.Tap(levelButton);
+        var popup = game.Popup<UpgradePopup<T>>();
+        game.Tap(popup.MultiplierButtons[choice]);
+        var (extraction, count) = (popup.Stats.TotalExtraction, popup.UpgradeButton.CountText.Text);
+        var (rate, delta) = (extraction.ValueText.Text, extraction.DeltaText.Text);
+        game.Tap(popup.UpgradeButton);
+        game.Press(Key.Escape);
+        game.Run(0.5);
+        game.Tap(levelButton);
+        var given = game.Popup<UpgradePopup<T>>().Stats.TotalExtraction.ValueText.Text;
+        game.Press(Key.Escape);
+        game.Run(0.5);
+        return new Shown(typeof(T).Name, count, rate, delta, given);
+    }
+
     private static SavedGame withBoss(int id) =>
         Saves.OneShaft with { Level = 30, Adjust = economy => economy.GiveBoss(id, economy.Area.Mines[0]) };
 
@@ -206,4 +259,35 @@ public sealed class UpgradePopupTests
         (popup.UpgradeButton.CountText.Text,
             popup.UpgradeButton.Button.Price.Text,
             popup.UpgradeButton.Button.Interactable);
+
+    private sealed record Shown(string Department, string Count, string Rate, string Delta, string Given)
+    {
+        /// <summary>Whether some rates that read as shown make the rate given the sum of the other two.</summary>
+        public bool Adds
+        {
+            get
+            {
+                var (rate, delta, given) = (rangeOf(Rate), rangeOf(Delta), rangeOf(Given));
+                return rate.Low + delta.Low <= given.High && given.Low <= rate.High + delta.High;
+            }
+        }
+
+        /// <returns>The amounts that read as that figure: rounded below a million, and cut to hundredths above.</returns>
+        private static (double Low, double High) rangeOf(string figure)
+        {
+            string[] suffixes = ["K", "M", "B", "T"];
+            var parts = figure.TrimStart('+').Replace(Words.Get("per-second"), "", StringComparison.Ordinal).Split(' ');
+            if (parts is [var whole])
+            {
+                var amount = double.Parse(whole, NumberStyles.Number, CultureInfo.CurrentCulture);
+                var half = amount < 1 ? 0.005 : 0.5;
+                return (amount - half, amount + half);
+            }
+
+            Assert.Contains(parts[1], suffixes);
+            var scale = Math.Pow(1000, 1 + Array.IndexOf(suffixes, parts[1]));
+            var cut = double.Parse(parts[0], CultureInfo.InvariantCulture) * scale;
+            return (cut, cut + (0.01 * scale));
+        }
+    }
 }

@@ -30,28 +30,33 @@ public sealed class DepartmentStats : Column
 
     public StatRow Capacity { get; }
 
-    /// <param name="next">The row that the upgrade leads to; null at the highest level.</param>
+    /// <param name="current">The row of the present level, and that level.</param>
+    /// <param name="next">The row that the upgrade leads to, and its level; null at the highest level.</param>
     /// <param name="ability">The factors of the boss ability that is running, if one is.</param>
-    /// <param name="rateOf">The coins a second that a row makes.</param>
+    /// <param name="rateOf">The coins a second that a row makes at its level.</param>
     public void Show(
-        UpgradeConfig current, UpgradeConfig? next, WorkerData? ability, Func<UpgradeConfig, double> rateOf)
+        (UpgradeConfig Row, int Level) current,
+        (UpgradeConfig Row, int Level)? next,
+        WorkerData? ability,
+        Func<UpgradeConfig, int, double> rateOf)
     {
         if (ability is { } factors)
         {
-            current = current.With(current.RawWorkerData * factors);
-            next = next?.With(next.RawWorkerData * factors);
+            current.Row = current.Row.With(current.Row.RawWorkerData * factors);
+            next = next is { } upgrade ? (upgrade.Row.With(upgrade.Row.RawWorkerData * factors), upgrade.Level) : null;
         }
 
-        show(TotalExtraction, rateOf, ability is not null, perSecond);
-        show(Workers, row => row.WorkersAmount, isMultiplied: false);
-        show(MovementSpeed, row => row.RawWorkerData.MovementSpeed, ability?.MovementSpeed > 1);
-        show(LoadingSpeed, row => row.RawWorkerData.LoadingSpeed, ability?.LoadingSpeed > 1, loadingUnit);
-        show(Capacity, row => row.RawWorkerData.JobSuccessCoins, ability?.JobSuccessCoins > 1);
+        show(TotalExtraction, at => rateOf(at.Row, at.Level), ability is not null, perSecond);
+        show(Workers, at => at.Row.WorkersAmount, isMultiplied: false);
+        show(MovementSpeed, at => at.Row.RawWorkerData.MovementSpeed, ability?.MovementSpeed > 1);
+        show(LoadingSpeed, at => at.Row.RawWorkerData.LoadingSpeed, ability?.LoadingSpeed > 1, loadingUnit);
+        show(Capacity, at => at.Row.RawWorkerData.JobSuccessCoins, ability?.JobSuccessCoins > 1);
 
-        void show(StatRow? stat, Func<UpgradeConfig, double> figureOf, bool isMultiplied, string unit = "")
+        void show(
+            StatRow? stat, Func<(UpgradeConfig Row, int Level), double> figureOf, bool isMultiplied, string unit = "")
         {
             var figure = figureOf(current);
-            var delta = next is null ? null : "+" + Math.Abs(figureOf(next) - figure).FormatNumber();
+            var delta = next is { } upgrade ? "+" + Math.Abs(figureOf(upgrade) - figure).FormatNumber() : null;
             stat?.Show(figure.FormatNumber() + unit, delta);
             stat?.Highlight(isMultiplied);
         }

@@ -13,9 +13,9 @@ public sealed class UpgradeElevatorPopup()
     protected override int getDepartmentMaxLevel() =>
         GameConfig.GetDepartmentMaxLevel<LiftConfig>(AreaService.CurrentAreaId);
 
-    protected override double getTotalTransportSec(UpgradeConfig row) =>
+    protected override double getTotalTransportSec(UpgradeConfig row, int level) =>
         TotalExtractionService.CalculateLiftRawTotalExtraction(
-            row, Department.Distance * AreaService.RequireCurrentArea().Mines.Count);
+            row, Department.DistanceAt(level) * AreaService.RequireCurrentArea().Mines.Count);
 
     protected override bool buyLevels(int count) => DepartmentService.UpgradeLift(Department, count);
 }

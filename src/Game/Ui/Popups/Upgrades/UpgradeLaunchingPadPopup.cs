@@ -13,8 +13,8 @@ public sealed class UpgradeLaunchingPadPopup()
     protected override int getDepartmentMaxLevel() =>
         GameConfig.GetDepartmentMaxLevel<WarehouseConfig>(AreaService.CurrentAreaId);
 
-    protected override double getTotalTransportSec(UpgradeConfig row) =>
-        TotalExtractionService.CalculateWarehouseRawTotalExtraction(row, Department.Distance);
+    protected override double getTotalTransportSec(UpgradeConfig row, int level) =>
+        TotalExtractionService.CalculateWarehouseRawTotalExtraction(row, Department.DistanceAt(level));
 
     protected override bool buyLevels(int count) => DepartmentService.UpgradeWarehouse(Department, count);
 }

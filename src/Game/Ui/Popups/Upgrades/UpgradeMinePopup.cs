@@ -16,8 +16,9 @@ public sealed class UpgradeMinePopup() : UpgradePopup<Mine>(
     protected override int getDepartmentMaxLevel() =>
         GameConfig.GetDepartmentMaxLevel<MineConfig>(AreaService.CurrentAreaId);
 
-    protected override double getTotalTransportSec(UpgradeConfig row) =>
-        TotalExtractionService.CalculateMineRawTotalExtraction(row, Department.Distance);
+    // The face recedes as the shaft levels up, so a row is worked at the walk of its own level.
+    protected override double getTotalTransportSec(UpgradeConfig row, int level) =>
+        TotalExtractionService.CalculateMineRawTotalExtraction(row, Department.DistanceAt(level));
 
     protected override bool buyLevels(int count) => DepartmentService.UpgradeMine(Department, count);
 

@@ -131,8 +131,8 @@ public abstract class UpgradePopup<T>(string worker, DepartmentStats stats) : Up
 
     protected abstract int getDepartmentMaxLevel();
 
-    /// <summary>The coins a second that the department would make with that row.</summary>
-    protected abstract double getTotalTransportSec(UpgradeConfig row);
+    /// <summary>The coins a second that the department would make with the row of that level, there.</summary>
+    protected abstract double getTotalTransportSec(UpgradeConfig row, int level);
 
     /// <returns>False when the purchase was refused.</returns>
     protected abstract bool buyLevels(int count);
@@ -144,11 +144,12 @@ public abstract class UpgradePopup<T>(string worker, DepartmentStats stats) : Up
         hasBossChanged = false;
         shownCount = getUpgradeMultiplier();
         nextPrice = calculatePriceForUpgrade(shownCount);
-        var next = LevelsLeft > 0 ? getUpgradeConfig(Department.Level + shownCount) : null;
+        var (level, nextLevel) = (Department.Level, Department.Level + shownCount);
+        (UpgradeConfig, int)? next = LevelsLeft > 0 ? (getUpgradeConfig(nextLevel), nextLevel) : null;
         var ability = Department.Manager is { IsActive: true } ? Department.MultiplierData : null;
 
-        DepartmentLevelText.Text = (Department.Level + 1).ToText();
-        Stats.Show(getUpgradeConfig(Department.Level), next, ability, getTotalTransportSec);
+        DepartmentLevelText.Text = (level + 1).ToText();
+        Stats.Show((getUpgradeConfig(level), level), next, ability, getTotalTransportSec);
         BigLeap.Active = multiplierHolder.Active = UpgradeButton.Active = next is not null;
         maxLevelHolder.Active = next is null;
         setupBigLeap(shownCount);
