@@ -26,7 +26,8 @@ internal sealed class Plain : Shape<string>
 
     public T Echo<T>(T value) => value;
 
-    [DllImport("libc", EntryPoint = "getpid")]
+    // A library that is not there, as one that is not yet loaded: readying the call would go looking for it.
+    [DllImport("velmora-absent", EntryPoint = "getpid")]
     private static extern int processId();
 }
 
