@@ -94,11 +94,19 @@ public sealed class LaunchTests : IDisposable
         Assert.Equal(new GameSettings(), SettingsFile.Load(host.DataFolder));
         write(
             SettingsFile.NAME,
-            """{ "QaMode": true, "Links": { "StorePage": "a", "Twitter": "b", "Terms": null } }""");
+            """
+            { "QaMode": true, "offline": "True", "Links": { "storePage": "a", "Twitter": "b", "Terms": null, }, }
+            // Written by hand.
+            """);
         Environment.SetEnvironmentVariable("VELMORA_LINKS__STOREPAGE", "c");
         try
         {
-            var expected = new GameSettings { QaMode = true, Links = new() { StorePage = "c", Twitter = "b" } };
+            var expected = new GameSettings
+            {
+                QaMode = true,
+                Offline = true,
+                Links = new() { StorePage = "c", Twitter = "b" },
+            };
             Assert.Equal(expected, SettingsFile.Load(host.DataFolder));
         }
         finally
@@ -115,6 +123,34 @@ public sealed class LaunchTests : IDisposable
     {
         var path = write(SettingsFile.NAME, text);
         Assert.Contains(path, Assert.Throws<HostException>(() => SettingsFile.Load(host.DataFolder)).Message);
+    }
+
+    /// <summary>A variable that goes wrong is named, and not the file, whether or not there is one.</summary>
+    [Theory]
+    [InlineData("{ \"Offlin\": true }", "", "unknown setting \"Offlin\" in FILE.")]
+    [InlineData("{ \"Links\": { \"Store\": \"a\" } }", "", "unknown setting \"Links.Store\" in FILE.")]
+    [InlineData(
+        "{ \"Links\": { \"StorePage\": 5 } }",
+        "",
+        "the setting \"Links.StorePage\" in FILE wants a text in quotes, not 5.")]
+    [InlineData("{ \"Offline\": {} }", "", "the setting \"Offline\" in FILE wants true or false, not {…}.")]
+    [InlineData("{ \"Links\": \"a\" }", "", "the setting \"Links\" in FILE wants settings in braces, not \"a\".")]
+    [InlineData("{}", "VELMORA_OFFLIN=true", "the variable VELMORA_OFFLIN names no setting.")]
+    [InlineData("{}", "VELMORA_LINKS=a", "the variable VELMORA_LINKS names no setting.")]
+    [InlineData("{}", "VELMORA_LINK__STOREPAGE=a", "the variable VELMORA_LINK__STOREPAGE names no setting.")]
+    [InlineData("{}", "VELMORA_OFFLINE__TERMS=a", "the variable VELMORA_OFFLINE__TERMS names no setting.")]
+    [InlineData(null, "VELMORA_OFFLINE=banana", "the variable VELMORA_OFFLINE wants true or false, not \"banana\".")]
+    public void WhatIsNotASettingIsRefusedWithItsNameAndWhereItWasFound(string? text, string variable, string refusal)
+    {
+        var path = text is null ? "" : write(SettingsFile.NAME, text);
+        var variables = new Dictionary<string, string> { ["VELMORA_QAMODE"] = "true", ["HOME"] = "/" };
+        if (variable.Split('=') is [var name, var value])
+        {
+            variables[name] = value;
+        }
+
+        var message = Assert.Throws<HostException>(() => SettingsFile.Load(host.DataFolder, variables)).Message;
+        Assert.Equal(refusal.Replace("FILE", path, StringComparison.Ordinal), message);
     }
 
     [Fact]
