@@ -1,6 +1,5 @@
 using System.Runtime.InteropServices;
 using SDL;
-using static SDL.SDL3;
 
 namespace Velmora.Desktop.Windowing;
 
@@ -52,14 +51,12 @@ internal sealed unsafe class CoverWatch : IDisposable
     /// <summary>A watch over the window, where it is one of the X server's and the server can be reached.</summary>
     public static CoverWatch? Over(SDL_Window* window)
     {
-        if (SDL_GetCurrentVideoDriver() != "x11" || Xlib.Load() is not { } x)
+        if (Xlib.Load() is not { } x)
         {
             return null;
         }
 
-        var properties = SDL_GetWindowProperties(window);
-        var shared = SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
-        var number = (nuint)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
+        var (shared, number) = Xlib.Find(window);
         if (shared == 0 || number == 0)
         {
             return null;
@@ -81,39 +78,5 @@ internal sealed unsafe class CoverWatch : IDisposable
         public readonly nint Display;
         public readonly nuint Window;
         public readonly int State;
-    }
-
-    /// <summary>The few calls of the X client library that the watch makes, found where SDL found it.</summary>
-    private sealed class Xlib
-    {
-        public delegate* unmanaged[Cdecl]<nint, nint> DisplayString;
-        public delegate* unmanaged[Cdecl]<nint, nint> OpenDisplay;
-        public delegate* unmanaged[Cdecl]<nint, nuint, nint, int> SelectInput;
-        public delegate* unmanaged[Cdecl]<nint, int> Flush;
-        public delegate* unmanaged[Cdecl]<nint, int> Pending;
-        public delegate* unmanaged[Cdecl]<nint, nint*, int> NextEvent;
-        public delegate* unmanaged[Cdecl]<nint, int> CloseDisplay;
-
-        public static Xlib? Load()
-        {
-            if (!NativeLibrary.TryLoad("libX11.so.6", out var library))
-            {
-                return null;
-            }
-
-            nint find(string function) => NativeLibrary.TryGetExport(library, function, out var address) ? address : 0;
-            Xlib x = new()
-            {
-                DisplayString = (delegate* unmanaged[Cdecl]<nint, nint>)find("XDisplayString"),
-                OpenDisplay = (delegate* unmanaged[Cdecl]<nint, nint>)find("XOpenDisplay"),
-                SelectInput = (delegate* unmanaged[Cdecl]<nint, nuint, nint, int>)find("XSelectInput"),
-                Flush = (delegate* unmanaged[Cdecl]<nint, int>)find("XFlush"),
-                Pending = (delegate* unmanaged[Cdecl]<nint, int>)find("XPending"),
-                NextEvent = (delegate* unmanaged[Cdecl]<nint, nint*, int>)find("XNextEvent"),
-                CloseDisplay = (delegate* unmanaged[Cdecl]<nint, int>)find("XCloseDisplay"),
-            };
-            return x.DisplayString is null || x.OpenDisplay is null || x.SelectInput is null || x.Flush is null
-                || x.Pending is null || x.NextEvent is null || x.CloseDisplay is null ? null : x;
-        }
     }
 }

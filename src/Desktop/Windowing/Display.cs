@@ -46,7 +46,12 @@ public sealed unsafe class Display : IScreenSleep, IDisposable
         {
             throw new HostException($"there is no display to open a window on ({SDL_GetError()}).");
         }
+
+        WindowLoss = WindowLoss.Listen();
     }
+
+    /// <summary>Where the X server says that a window is gone, on a display that it serves.</summary>
+    internal WindowLoss? WindowLoss { get; }
 
     /// <summary>How many times the logical screen a new window measures, so that it fits the main monitor.</summary>
     public float FittingZoom
@@ -67,7 +72,11 @@ public sealed unsafe class Display : IScreenSleep, IDisposable
 
     void IScreenSleep.Prevent() => SDL_DisableScreenSaver();
 
-    public void Dispose() => SDL_Quit();
+    public void Dispose()
+    {
+        WindowLoss?.Dispose();
+        SDL_Quit();
+    }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void writeToLog(nint userData, int category, SDL_LogPriority priority, byte* message) =>

@@ -21,6 +21,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     private readonly SDL_Window* window;
     private readonly CoverWatch? cover;
+    private readonly WindowLoss? loss;
 
     /// <summary>Makes the window, hidden until <see cref="Show"/>.</summary>
     /// <param name="zoom">Its size, in logical screens; by default what fits the monitor.</param>
@@ -47,6 +48,9 @@ public sealed unsafe class GameWindow : IDisposable
 
         SDL_SetWindowMinimumSize(window, Screen.WIDTH / 2, Screen.HEIGHT / 2);
         cover = CoverWatch.Over(window);
+        loss = display.WindowLoss;
+        var (connection, number) = Xlib.Find(window);
+        loss?.Watch(connection, number);
         Log.Info($"The window has {Viewport.Width} x {Viewport.Height} pixels; renderer: {Renderer.Name}.");
     }
 
@@ -71,7 +75,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Whether the system reports it wholly covered by other windows.</summary>
     public bool IsCovered => has(SDL_WindowFlags.SDL_WINDOW_OCCLUDED) || cover?.IsCovered == true;
 
-    /// <summary>Whether the player has asked to close the window.</summary>
+    /// <summary>Whether the player has asked to close the window, or it is gone.</summary>
     public bool IsClosing { get; private set; }
 
     public void Show()
@@ -89,6 +93,12 @@ public sealed unsafe class GameWindow : IDisposable
         {
             IsClosing |= happened.Type == SDL_EventType.SDL_EVENT_QUIT;
             new InputTranslator(input, Viewport, SDL_GetWindowPixelDensity(window)).Report(happened);
+        }
+
+        if (!IsClosing && loss?.IsLost == true)
+        {
+            Log.Info("The window has been destroyed from outside the game.");
+            IsClosing = true;
         }
     }
 
