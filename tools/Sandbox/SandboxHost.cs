@@ -18,6 +18,7 @@ public sealed class SandboxHost : IDisposable
     private static readonly TimeSpan socketPatience = TimeSpan.FromSeconds(30);
 
     private readonly Random random;
+    private readonly ShiftableTime time = new(new DateTimeOffset(2027, 3, 1, 12, 0, 0, TimeSpan.Zero));
     private bool hasRunner;
 
     /// <param name="contentFolder">The resource root; the repository's own when null.</param>
@@ -28,7 +29,7 @@ public sealed class SandboxHost : IDisposable
         Ambient = open(settings ?? new GameSettings());
     }
 
-    public FakeTimeProvider Time { get; } = new(new DateTimeOffset(2027, 3, 1, 12, 0, 0, TimeSpan.Zero));
+    public FakeTimeProvider Time => time;
 
     public RecordedLog Log { get; } = new();
 
@@ -109,8 +110,8 @@ public sealed class SandboxHost : IDisposable
 
     public void Run(double seconds) => Step(FramesIn(seconds));
 
-    /// <summary>Sets the wall clock forward, or back by a negative span.</summary>
-    public void ShiftClock(TimeSpan span) => Time.AdjustTime(Time.GetUtcNow() + span);
+    /// <summary>Sets the wall clock forward, or back by a negative span. The steady clock goes on as it was.</summary>
+    public void ShiftClock(TimeSpan span) => time.Shift(span);
 
     /// <summary>
     /// Waits in real time for what a socket brings, running queued calls while the clocks stand still.
@@ -176,5 +177,19 @@ public sealed class SandboxHost : IDisposable
     private sealed class Refusal(SandboxHost host) : IDisposable
     {
         public void Dispose() => (host.BeforeWriting, host.BeforeMovingIntoPlace) = (null, null);
+    }
+
+    /// <summary>A manual clock whose steady reading, like a real one's, only the passing of time moves.</summary>
+    private sealed class ShiftableTime(DateTimeOffset start) : FakeTimeProvider(start)
+    {
+        private TimeSpan shifted;
+
+        public void Shift(TimeSpan span)
+        {
+            AdjustTime(GetUtcNow() + span);
+            shifted += span;
+        }
+
+        public override long GetTimestamp() => base.GetTimestamp() - shifted.Ticks;
     }
 }

@@ -17,7 +17,9 @@ public sealed class Area : IProcessor
     private Warehouse? warehouse;
     private Lift? lift;
 
-    // The steady clock's reading when the exit date was last moved in this run; null for a date read from a save.
+    private DateTime exitDate;
+
+    // The steady clock's reading when this run last moved the exit date; null for a date set from outside.
     private long? exitStamp;
 
     /// <param name="activeBoosts">The planet's own boosts; the list becomes the planet's.</param>
@@ -107,33 +109,42 @@ public sealed class Area : IProcessor
             .Where(static timer => !timer.Expired);
 
     /// <summary>
-    /// The time up to which income has been paid; the minimum date on a planet that was never ticked.
+    /// The time up to which income has been paid; the minimum date on a planet that was never ticked. The planet never
+    /// moves it back, so that no time is paid twice, whatever the clock has done. A date set from outside, as a save's,
+    /// is trusted: a clock that is short of it pays nothing until it gets there.
     /// </summary>
-    public DateTime ExitDate { get; set; }
-
-    /// <summary>
-    /// Marks the income as paid up to now. A clock that has been set back moves nothing: the time before it was paid
-    /// already, and would otherwise be paid again once the clock is put right.
-    /// </summary>
-    public void PayUpToNow()
+    public DateTime ExitDate
     {
-        ExitDate = Clock.UtcNow > ExitDate ? Clock.UtcNow : ExitDate;
-        exitStamp = Clock.Timestamp;
+        get => exitDate;
+        set
+        {
+            exitDate = value;
+            exitStamp = null;
+        }
     }
 
     /// <summary>
-    /// Brings an exit date that the clock has not reached back to the clock, before the time away is worked out. Where
-    /// this run ticked the planet, the steady clock tells how long ago that was, whatever the wall clock did meanwhile.
-    /// An exit date from before this run, ahead of the clock, was set by a clock that was ahead: that time is forgiven
-    /// rather than waited out, so that later absences are paid.
+    /// The time since the exit date, never negative. Where this run moved the date, it is at least what the steady
+    /// clock has counted since, as the wall clock may have been set back meanwhile.
     /// </summary>
-    public void MatchTheClock()
+    public TimeSpan TimeAwayAt(DateTime now)
+    {
+        if (exitDate == DateTime.MinValue)
+        {
+            return TimeSpan.Zero;
+        }
+
+        var byTheDate = now > exitDate ? now - exitDate : TimeSpan.Zero;
+        return exitStamp is { } stamp && Clock.Since(stamp) > byTheDate ? Clock.Since(stamp) : byTheDate;
+    }
+
+    /// <summary>Marks the time away as paid: the exit date moves on by it, and at least to the clock.</summary>
+    public void PayUpToNow()
     {
         var now = Clock.UtcNow;
-        if (ExitDate > now)
-        {
-            ExitDate = exitStamp is { } stamp ? now - Clock.Since(stamp) : now;
-        }
+        var paid = exitDate + TimeAwayAt(now);
+        exitDate = now > paid ? now : paid;
+        exitStamp = Clock.Timestamp;
     }
 
     /// <summary>True for a planet built fresh, until its view has been opened.</summary>
@@ -189,7 +200,7 @@ public sealed class Area : IProcessor
         OnTick?.Invoke(delta);
 
         // While the clock is behind the exit date, the time simulated here is what has been paid.
-        ExitDate = Clock.UtcNow > ExitDate ? Clock.UtcNow : ExitDate + delta;
+        exitDate = Clock.UtcNow > exitDate ? Clock.UtcNow : exitDate + delta;
         exitStamp = Clock.Timestamp;
     }
 

@@ -174,7 +174,6 @@ public sealed class AreaService(
         var income = 0.0;
         foreach (var area in areas)
         {
-            area.MatchTheClock();
             income += TotalExtractionService.CalculateAreaOfflineIncome(area);
             area.PayUpToNow();
         }

@@ -13,8 +13,7 @@ public sealed class OfflineService(AreaService areaService)
     public Data CalculateOfflineIncome()
     {
         var area = areaService.RequireCurrentArea();
-        area.MatchTheClock();
-        var timeAway = TotalExtractionService.TimeAway(area, Clock.UtcNow);
+        var timeAway = area.TimeAwayAt(Clock.UtcNow);
         IsCalculated = true;
         return timeAway < shortestAbsence
             ? new Data(0, TimeSpan.Zero)

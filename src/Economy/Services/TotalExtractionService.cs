@@ -116,7 +116,7 @@ public static class TotalExtractionService
     public static double CalculateAreaOfflineIncome(Area area)
     {
         var now = Clock.UtcNow;
-        var exit = now - TimeAway(area, now);
+        var exit = now - area.TimeAwayAt(now);
         var rate = CalculateAreaTotalExtraction(area);
         var sum = 0.0;
         var boostedUntil = exit;
@@ -137,10 +137,6 @@ public static class TotalExtractionService
 
         return Math.Max(sum * OFFLINE_SHARE, 0);
     }
-
-    /// <summary>The time since the planet's exit date; none for a planet that was never ticked.</summary>
-    internal static TimeSpan TimeAway(Area area, DateTime now) =>
-        area.ExitDate == DateTime.MinValue ? TimeSpan.Zero : now - area.ExitDate;
 
     private static double calculateMineTotalExtraction(Mine mine, DepartmentService departments)
     {
