@@ -53,11 +53,12 @@ public sealed class SandboxEconomy
     /// <summary>The open planet.</summary>
     public Area Area => Areas.RequireCurrentArea();
 
-    /// <summary>Loads the data folder's save, or a new game, and opens its current planet.</summary>
+    /// <summary>Loads the data folder's save, or a new game, and opens its current planet, as a start without a cloud.</summary>
     public SandboxEconomy Start()
     {
         Shop.LoadShopData();
-        Areas.Init();
+        var local = Saves.ReadLocalSave();
+        Areas.Init(local.AreaRecords, local.User.Record);
         Areas.OpenArea(User.CurrentAreaId);
         return this;
     }

@@ -44,22 +44,16 @@ public sealed class AreaService(
     public Area RequireCurrentArea() => CurrentArea ?? throw new InvalidOperationException("No planet is open.");
 
     /// <summary>
-    /// Loads the player and the planets from the given records, a new player's where no user record is given, or,
-    /// without planet records, from the files.
+    /// Loads the player and the planets from the given records, a new player's where no user record is given, and
+    /// fresh planets where none is. Nothing is read from the disk: the start has read the save once already.
     /// </summary>
     /// <exception cref="MissingConfigException">
     /// The save does not fit the configuration; no planet is loaded.
     /// </exception>
-    public void Init(IReadOnlyDictionary<int, AreaSaveData>? areaRecords = null, UserSaveData? userRecord = null)
+    public void Init(IReadOnlyDictionary<int, AreaSaveData> areaRecords, UserSaveData? userRecord)
     {
         CurrentArea = null;
         areas.Clear();
-        if (areaRecords is null)
-        {
-            var local = saveService.ReadLocalSave();
-            (areaRecords, userRecord) = (local.AreaRecords, local.User.Record);
-        }
-
         saveService.LoadUserData(userRecord ?? SaveService.NewPlayer);
         areas.AddRange(saveService.LoadAreas(areaRecords));
         updateAreas();

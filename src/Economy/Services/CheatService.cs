@@ -59,7 +59,7 @@ public sealed class CheatService(
         Preferences.DeleteAll();
         Log.Info("<Delete Prefs> Process Completed");
         Preferences.SetInt(UtilConstants.REST_GAME_KEY, 1);
-        areaService.Init();
+        areaService.Init(new Dictionary<int, AreaSaveData>(), userRecord: null);
         sceneLoader.ReloadFirstScene();
     }
 

@@ -55,14 +55,12 @@ public sealed class FileQueue
         string[]? names = null;
         try
         {
-            if (File.Exists(ListPath))
+            string? problem = null;
+            names = File.Exists(ListPath) ? listedNames(out problem) : null;
+            dropUnlisted(names ?? []);
+            if (names is not null)
             {
-                names = listedNames(out var problem);
                 moveListed(names, problem);
-            }
-            else
-            {
-                dropUnlisted();
             }
         }
         catch (Exception exception) when (AtomicFile.IsFileError(exception))
@@ -357,12 +355,13 @@ public sealed class FileQueue
     ];
 
     /// <summary>
-    /// Drops what a write cut short left beside the files before it had listed them: that save never happened, and
-    /// would otherwise be taken for part of a later one whose list is damaged.
+    /// Drops what waits beside the files and is no part of the save under way, if there is one: what a write cut short
+    /// left before it had listed it. That save never happened, and would otherwise be taken for part of a later one
+    /// whose list is damaged.
     /// </summary>
-    private void dropUnlisted()
+    private void dropUnlisted(string[] listed)
     {
-        foreach (var pending in ownWaitingBeside().Append(LIST_FILE).Select(name => pathOf(name) + AtomicFile.PENDING_SUFFIX))
+        foreach (var pending in ownWaitingBeside().Except(listed).Append(LIST_FILE).Select(name => pathOf(name) + AtomicFile.PENDING_SUFFIX))
         {
             if (File.Exists(pending))
             {

@@ -93,10 +93,10 @@ public sealed partial class GameManager(
 
     /// <summary>
     /// Has what changed since the last time written on another thread. A crash then costs no more than the second
-    /// between two of these, and the files lag behind what the cloud has been told by no more than the start forgives
-    /// (<see cref="SaveChoice.InFlight"/>). While a planet is open, the others are looked at only while they are being
-    /// bought, when the wallet pays for their timers: the rest hardly change then, and are written when they change or
-    /// close and at every pause. A planet whose record says nothing new is not written.
+    /// between two of these, and while the disk takes them, the files lag behind what the cloud has been told by no more
+    /// than the start forgives (<see cref="SaveChoice.InFlight"/>). While a planet is open, the others are looked at
+    /// only while they are being bought, when the wallet pays for their timers: the rest hardly change then, and are
+    /// written when they change or close and at every pause. A planet whose record says nothing new is not written.
     /// </summary>
     private void saveSoon()
     {

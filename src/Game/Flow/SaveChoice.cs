@@ -36,11 +36,13 @@ public sealed class SaveChoice(LocalSave local)
 
         if (lost.HasUser)
         {
-            // With no wallet of its own left, the local save is no moment to go on from: the cloud's is taken whole, its
-            // planets with its wallet. Runs since, that could not reach the cloud, went on from a new player's record and
-            // the planets as they were, so theirs are kept with what they earned.
-            var areas = local.User.Record is null ? restoredAreas(cloudAreas) : mergeAreaData(cloudAreas);
-            return new StartingSave(areas, restoredUser(cloud, cloudAreas), IsCloudUsed: true);
+            // With no wallet of its own left, the local save is no moment to go on from, and the cloud's wallet goes only
+            // with the planets that it paid for. Where the local planets are as far as the cloud's, runs since the loss
+            // that could not reach the cloud went on from a new player's record on those very planets, so what they
+            // earned counts on top; otherwise the cloud's moment is taken whole.
+            return isAsFarAs(cloudAreas)
+                ? new StartingSave(mergeAreaData(cloudAreas), restoredUser(cloud, cloudAreas), IsCloudUsed: true)
+                : new StartingSave(restoredAreas(cloudAreas), userOf(cloud, cloudAreas), IsCloudUsed: true);
         }
 
         if (local.User.Record is { } user)
@@ -75,6 +77,14 @@ public sealed class SaveChoice(LocalSave local)
 
     private static (int Prestige, int Shafts, int Levels) progressOf(AreaSaveData area) =>
         (area.PrestigeLevel, area.MinesData?.Count ?? 0, area.MinesData?.Sum(mine => mine.Level) ?? 0);
+
+    /// <summary>Whether each local planet that the cloud holds has come exactly as far as the cloud's.</summary>
+    private bool isAsFarAs(IReadOnlyDictionary<int, AreaSaveData> cloudAreas)
+    {
+        var areas = local.AreaRecords;
+        return cloudAreas.All(cloudArea => !areas.TryGetValue(cloudArea.Key, out var found)
+            || progressOf(found) == progressOf(cloudArea.Value));
+    }
 
     /// <summary>
     /// The later user record, with the wallet of the side that wrote it last, each by more than <see cref="InFlight"/>.

@@ -74,8 +74,7 @@ internal sealed class AccountFile
 
         try
         {
-            var json = File.ReadAllText(file);
-            var stored = JsonSerializer.Deserialize<ImmutableDictionary<string, Account>>(json, strict);
+            var stored = JsonSerializer.Deserialize<ImmutableDictionary<string, Account>>(PlainFile.Read(file) ?? [], strict);
             if (stored is null || !stored.Values.All(isWhole))
             {
                 throw new JsonException("An account or an entry is null.");

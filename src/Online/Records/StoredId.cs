@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using System.Text;
 using Velmora.Foundation.Hosting;
 using Velmora.Foundation.Storage;
 
@@ -52,7 +53,7 @@ public static class StoredId
             return null;
         }
 
-        var id = File.ReadAllText(path).Trim();
+        var id = Encoding.UTF8.GetString(PlainFile.Read(path) ?? []).Trim();
         if (id.Length == LENGTH && id.All(char.IsAsciiHexDigit))
         {
             return id;

@@ -90,7 +90,7 @@ public sealed class SaveFormatTests : EconomyTest
     {
         File.WriteAllText(PathOf("area_0.json"), record);
 
-        Assert.Equal(message, Assert.Throws<MissingConfigException>(() => Game.Areas.Init()).Message);
+        Assert.Equal(message, Assert.Throws<MissingConfigException>(() => Game.Start()).Message);
         Assert.False(Game.Areas.IsLoaded);
         Assert.Equal(record, File.ReadAllText(PathOf("area_0.json")));
     }

@@ -119,6 +119,29 @@ public sealed class SaveWritingTests : EconomyTest
         }
     }
 
+    /// <summary>
+    /// What waits beside a file that the list of the save under way doesn't name is no part of it, and is dropped before
+    /// a later list, damaged, could take it for part of its own.
+    /// </summary>
+    [Fact]
+    public void WhatTheListOfASaveUnderWayDoesNotNameIsDropped()
+    {
+        Game.Saves.SaveSoon(Game.Areas.Areas);
+
+        // The start finishes the save under way as it first reaches the files, before any save of its own.
+        Host.Restart(() =>
+        {
+            File.WriteAllText(PathOf("area_0.json" + AtomicFile.PENDING_SUFFIX), """{"Id":0,"MNS":[{"DL":5}]}""");
+            File.WriteAllText(PathOf("user.json" + AtomicFile.PENDING_SUFFIX), File.ReadAllText(PathOf("user.json")).Replace("\"31\"", "\"77\""));
+            File.WriteAllText(PathOf(FileQueue.LIST_FILE), "user.json");
+        });
+        Assert.NotNull(Host.Ambient.Files);
+        Assert.Empty(Directory.GetFiles(Host.DataFolder, "*" + AtomicFile.PENDING_SUFFIX));
+
+        Game = NewEconomy().Start();
+        Assert.Equal((77, 0), (User.Coins, Planet.Mines.Count));
+    }
+
     [Fact]
     public void ASaveHandedInTogetherIsPublishedToTheWriterTogether()
     {

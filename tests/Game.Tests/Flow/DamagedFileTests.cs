@@ -10,11 +10,18 @@ namespace Velmora.Game.Tests.Flow;
 
 public sealed class DamagedFileTests
 {
-    private static readonly Func<byte[], byte[]>[] damages =
+    private static readonly Action<string>[] damages =
     [
-        bytes => bytes[..(bytes.Length / 2)],
-        _ => [],
-        bytes => [.. bytes.Select((_, index) => (byte)(index * 151))],
+        path => change(path, bytes => bytes[..(bytes.Length / 2)]),
+        path => change(path, _ => []),
+        path => change(path, bytes => [.. bytes.Select((_, index) => (byte)(index * 151))]),
+
+        // A link to a device that never ends stands in the file's place.
+        path =>
+        {
+            File.Delete(path);
+            File.CreateSymbolicLink(path, "/dev/zero");
+        },
     ];
 
     [Theory]
@@ -24,7 +31,7 @@ public sealed class DamagedFileTests
     [InlineData(Preferences.FILE_NAME)]
     [InlineData(EmbeddedBackend.FILE_PATH)]
     [InlineData(StoredId.FOLDER + "/" + PlayFabLogin.DEVICE_ID_NAME)]
-    public void AFileCutOffEmptiedOrFilledWithJunkGivesWayToItsLastGoodCopy(string file)
+    public void AFileCutOffEmptiedJunkedOrReplacedByADeviceGivesWayToItsLastGoodCopy(string file)
     {
         foreach (var damage in damages)
         {
@@ -36,7 +43,7 @@ public sealed class DamagedFileTests
             // Without a connection first, so that the cloud can't stand in for the copy.
             game.Restart(whileClosed: () =>
             {
-                File.WriteAllBytes(path, damage(File.ReadAllBytes(path)));
+                damage(path);
                 game.Faults.IsOnline = false;
             });
             Assert.Equal((900, 250, 7), (game.User.Coins, game.User.Gold, game.Area.Mines[0].Level));
@@ -58,4 +65,7 @@ public sealed class DamagedFileTests
             Assert.Equal(900, game.User.Coins);
         }
     }
+
+    private static void change(string path, Func<byte[], byte[]> damage) =>
+        File.WriteAllBytes(path, damage(File.ReadAllBytes(path)));
 }

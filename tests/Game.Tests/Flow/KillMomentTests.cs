@@ -160,11 +160,14 @@ public sealed class KillMomentTests
     }
 
     /// <summary>
-    /// A run that the cloud never heard of bought levels, and then the wallet and its copy were lost: the start goes on
-    /// from the cloud's moment, whose wallet paid for none of them.
+    /// A run that the cloud never heard of bought levels, and then the wallet and its copy were lost, before a run that
+    /// could not reach the cloud either or not: the start goes on from the cloud's moment, whose wallet paid for none of
+    /// them.
     /// </summary>
-    [Fact]
-    public void ALostWalletIsRestoredWithThePlanetsOfItsOwnMoment()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALostWalletIsRestoredWithThePlanetsOfItsOwnMoment(bool isPlayedOfflineMeanwhile)
     {
         using var game = TestGame.Start(Saves.OneShaft with { Coins = 1e12, Level = 20 });
         game.Flow.SaveAll();
@@ -177,8 +180,13 @@ public sealed class KillMomentTests
         {
             File.WriteAllText(pathOf(game, "user.json"), "{ junk");
             File.WriteAllText(pathOf(game, "user.json.bak"), "{ junk");
-            game.Faults.IsOnline = true;
+            game.Faults.IsOnline = !isPlayedOfflineMeanwhile;
         });
+        if (isPlayedOfflineMeanwhile)
+        {
+            game.Run(2);
+            game.Restart(whileClosed: () => game.Faults.IsOnline = true);
+        }
 
         Assert.Equal(20, game.Area.Mines[0].Level);
         Assert.Equal(1e12, game.User.Coins, tolerance: 1e10);

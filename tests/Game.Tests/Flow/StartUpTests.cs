@@ -25,7 +25,10 @@ public sealed class StartUpTests
         Assert.Equal(["area_0.json", "area_1.json", "area_2.json", "area_3.json", "area_4.json", "shopData.json", "user.json"], missing.Select(line => line.Split(' ')[^1]).Order());
     }
 
-    /// <summary>Setting a damaged file aside puts its copy in its place, so the start reads each file once.</summary>
+    /// <summary>
+    /// The start reads each file once, a damaged one too: it sets that aside, so that a second reading would find
+    /// something else in its place.
+    /// </summary>
     [Fact]
     public void AStartReadsEachFileOfASaveOnce()
     {
@@ -34,7 +37,7 @@ public sealed class StartUpTests
         var reads = new System.Collections.Concurrent.ConcurrentQueue<string>();
         game.Host.BeforeReading = path => reads.Enqueue(Path.GetFileName(path));
 
-        game.Restart();
+        game.Restart(whileClosed: () => File.WriteAllText(Path.Combine(game.Host.DataFolder, "area_1.json"), "{ junk"));
         game.Run(2);
 
         Assert.Superset(new HashSet<string> { "user.json", "area_0.json", "area_1.json", "area_4.json" }, reads.ToHashSet());
