@@ -231,24 +231,16 @@ public sealed class SaveWritingTests : EconomyTest
     [Fact]
     public void AContentThatLandsIsNotTakenForANewerOneOfTheSameFile()
     {
-        using var release = new ManualResetEventSlim();
-        using var moving = new ManualResetEventSlim();
+        using var hold = new WriterHold();
         Host.WriteInBackground = write => Task.Run(write);
-        Host.BeforeMovingIntoPlace = path =>
-        {
-            if (path.EndsWith("user.json", StringComparison.Ordinal) && !release.IsSet)
-            {
-                moving.Set();
-                release.Wait(TimeSpan.FromSeconds(10));
-            }
-        };
+        Host.BeforeMovingIntoPlace = hold.At("user.json");
 
         User.Coins = 10;
         Game.Saves.SaveSoon([]);
-        Assert.True(moving.Wait(TimeSpan.FromSeconds(10)));
+        hold.AwaitWriter();
         User.Coins = 20;
         Game.Saves.SaveSoon([]);
-        release.Set();
+        hold.Release();
 
         // Once the writer is free, nothing that waited may have been dropped as written.
         Host.Ambient.Files.WriteNow();
@@ -259,27 +251,47 @@ public sealed class SaveWritingTests : EconomyTest
     [Fact]
     public async Task ADeletedGameDoesNotComeBackWithASaveThatWasUnderWay()
     {
-        using var release = new ManualResetEventSlim();
-        using var writing = new ManualResetEventSlim();
+        using var hold = new WriterHold();
         Host.WriteInBackground = write => Task.Run(write);
-        Host.BeforeWriting = path =>
-        {
-            if (path.EndsWith("user.json", StringComparison.Ordinal) && !release.IsSet)
-            {
-                writing.Set();
-                release.Wait(TimeSpan.FromSeconds(10));
-            }
-        };
+        Host.BeforeWriting = hold.At("user.json");
 
         User.Coins = 4321;
         Game.Saves.SaveSoon([]);
-        Assert.True(writing.Wait(TimeSpan.FromSeconds(10)));
+        hold.AwaitWriter();
         var deletion = Task.Run(() => Game.Resources.DeleteLocalStorageFiles(_ => true));
         await Task.Delay(300);
-        release.Set();
+        hold.Release();
         await deletion.WaitAsync(TimeSpan.FromSeconds(10));
 
         Host.Ambient.Files.WriteNow();
         Assert.False(File.Exists(PathOf("user.json")), "the deleted game's wallet stands again");
+    }
+
+    /// <summary>Holds the writer, on its own thread, where a hook is called for one file, until it is released.</summary>
+    private sealed class WriterHold : IDisposable
+    {
+        private static readonly TimeSpan patience = TimeSpan.FromSeconds(10);
+        private readonly ManualResetEventSlim released = new();
+        private readonly ManualResetEventSlim reached = new();
+
+        public Action<string> At(string fileName) => path =>
+        {
+            if (Path.GetFileName(path) == fileName && !released.IsSet)
+            {
+                reached.Set();
+                released.Wait(patience);
+            }
+        };
+
+        public void AwaitWriter() => Assert.True(reached.Wait(patience), "the writer never came");
+
+        public void Release() => released.Set();
+
+        public void Dispose()
+        {
+            released.Set();
+            released.Dispose();
+            reached.Dispose();
+        }
     }
 }
